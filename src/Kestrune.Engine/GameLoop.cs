@@ -1,0 +1,35 @@
+namespace Kestrune.Engine;
+
+/// <summary>The order of a frame.</summary>
+public static class GameLoop
+{
+    /// <summary>Runs one frame. The same seed and input give the same state whether or not anything is drawn.</summary>
+    /// <param name="realSeconds">The real time since the last frame.</param>
+    /// <param name="draw">The host's drawing, if there is a picture.</param>
+    public static void RunFrame(float realSeconds, Action? draw = null)
+    {
+        Time.BeginFrame(realSeconds);
+        RoutineScheduler.BeginFrame();
+        SceneLoader.Advance();
+
+        Steps.RunPendingStarts();
+        while (Time.NextPhysicsStep())
+            RunPhysicsStep();
+
+        Steps.Update.Run();
+        RoutineScheduler.ResumeAfterUpdate();
+        Workers.Deliver();
+
+        Steps.LateUpdate.Run();
+        Destruction.Flush();
+
+        draw?.Invoke();
+        RoutineScheduler.ResumeAtEndOfFrame();
+    }
+
+    static void RunPhysicsStep()
+    {
+        Steps.FixedUpdate.Run();
+        RoutineScheduler.ResumeAfterPhysicsStep();
+    }
+}
