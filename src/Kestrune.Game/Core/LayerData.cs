@@ -1,0 +1,15 @@
+namespace Kestrune.Core;
+
+/// <summary>The physics layers.</summary>
+public static class LayerData
+{
+    public const int DefaultLayer = 0;
+    public const int IgnoreRaycast = 2;
+    public const int UI = 5;
+    public const int DragLayer = 6;
+    public const int GroundLayer = 9;
+    public const int VehicleLayer = 11;
+    public const int ControllableLayer = 12;
+    public const int BreakableObjectLayer = 14;
+    public const int WeaponLayer = 15;
+}
