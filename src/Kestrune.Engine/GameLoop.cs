@@ -22,6 +22,7 @@ public static class GameLoop
 
         Steps.LateUpdate.Run();
         Destruction.Flush();
+        AudioSystem.Update();
 
         draw?.Invoke();
         RoutineScheduler.ResumeAtEndOfFrame();
