@@ -21,6 +21,7 @@ public static class GameLoop
         Workers.Deliver();
 
         Steps.LateUpdate.Run();
+        ParticleWorld.Step();
         Destruction.Flush();
         AudioSystem.Update();
 
