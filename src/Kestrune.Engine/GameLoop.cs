@@ -25,6 +25,7 @@ public static class GameLoop
         Destruction.Flush();
         AudioSystem.Update();
 
+        Visibility.Update();
         draw?.Invoke();
         RoutineScheduler.ResumeAtEndOfFrame();
     }

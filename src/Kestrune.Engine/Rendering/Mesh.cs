@@ -1,0 +1,159 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrune.Engine.Rendering;
+
+/// <summary>Triangles made at run time. Every channel but the positions is optional, and rewriting reuses the storage.</summary>
+public sealed class Mesh : IDestroyable
+{
+    static readonly List<Mesh> owned = [];
+
+    readonly List<Vector3> positions = [], normals = [];
+    readonly List<Colour> colours = [];
+    readonly List<Vector4> uvs = [], uvs2 = [];
+    readonly List<List<int>> subMeshes = [[]];
+    readonly IDestroyable? owner;
+    bool destroyed;
+
+    /// <param name="name">For messages.</param>
+    /// <param name="owner">The mesh and its graphics memory go when this does. A shared model has no owner.</param>
+    public Mesh(string name, IDestroyable? owner = null)
+    {
+        (Name, this.owner) = (name, owner);
+        if (owner is not null)
+            owned.Add(this);
+    }
+
+    /// <summary>How many meshes belong to something in a scene.</summary>
+    public static int LiveCount => owned.Count(mesh => !mesh.IsDestroyed);
+
+    public string Name { get; }
+    public bool IsDestroyed => destroyed || owner is { IsDestroyed: true };
+    public bool IsShared => owner is null;
+
+    /// <summary>Grows with every change.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Follows the positions. Set it afterwards if the shader moves them further.</summary>
+    public Bounds Bounds { get; set; }
+
+    public int VertexCount => positions.Count;
+    public int SubMeshCount => subMeshes.Count;
+    public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(positions);
+    public ReadOnlySpan<Vector3> Normals => CollectionsMarshal.AsSpan(normals);
+    public ReadOnlySpan<Colour> Colours => CollectionsMarshal.AsSpan(colours);
+    public ReadOnlySpan<Vector4> Uvs => CollectionsMarshal.AsSpan(uvs);
+
+    /// <summary>The standard shaders read this channel as a <see cref="Finish"/>.</summary>
+    public ReadOnlySpan<Vector4> Uvs2 => CollectionsMarshal.AsSpan(uvs2);
+
+    /// <summary>The first sub-mesh: three indices a triangle, clockwise from the front.</summary>
+    public ReadOnlySpan<int> Triangles => GetTriangles(0);
+
+    public ReadOnlySpan<int> GetTriangles(int subMesh) => CollectionsMarshal.AsSpan(subMeshes[subMesh]);
+
+    public void SetPositions(ReadOnlySpan<Vector3> values)
+    {
+        Replace(positions, values);
+        var box = Bounds.Empty;
+        foreach (var point in values)
+            box = box.Including(point);
+        Bounds = values.IsEmpty ? default : box;
+    }
+
+    public void SetNormals(ReadOnlySpan<Vector3> values) => Replace(normals, values);
+    public void SetColours(ReadOnlySpan<Colour> values) => Replace(colours, values);
+    public void SetUvs(ReadOnlySpan<Vector4> values) => Replace(uvs, values);
+    public void SetUvs(ReadOnlySpan<Vector2> values) => Widen(uvs, values);
+    public void SetUvs2(ReadOnlySpan<Vector4> values) => Replace(uvs2, values);
+    public void SetUvs2(ReadOnlySpan<Vector2> values) => Widen(uvs2, values);
+
+    public void SetTriangles(ReadOnlySpan<int> indices, int subMesh = 0)
+    {
+        while (subMeshes.Count <= subMesh)
+            subMeshes.Add([]);
+        Replace(subMeshes[subMesh], indices);
+    }
+
+    public void SetPositions(List<Vector3> values) => SetPositions(CollectionsMarshal.AsSpan(values));
+    public void SetNormals(List<Vector3> values) => SetNormals(CollectionsMarshal.AsSpan(values));
+    public void SetColours(List<Colour> values) => SetColours(CollectionsMarshal.AsSpan(values));
+    public void SetUvs(List<Vector4> values) => SetUvs(CollectionsMarshal.AsSpan(values));
+    public void SetUvs(List<Vector2> values) => SetUvs(CollectionsMarshal.AsSpan(values));
+    public void SetUvs2(List<Vector4> values) => SetUvs2(CollectionsMarshal.AsSpan(values));
+    public void SetUvs2(List<Vector2> values) => SetUvs2(CollectionsMarshal.AsSpan(values));
+    public void SetTriangles(List<int> indices, int subMesh = 0) => SetTriangles(CollectionsMarshal.AsSpan(indices), subMesh);
+
+    /// <summary>Triangles that share a vertex are shaded smoothly across it.</summary>
+    public void RecalculateNormals()
+    {
+        var sums = Resize(normals, VertexCount);
+        sums.Clear();
+        var points = Positions;
+        for (var subMesh = 0; subMesh < SubMeshCount; subMesh++)
+        {
+            var indices = GetTriangles(subMesh);
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+            {
+                var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+                var face = Vector3.Cross(points[b] - points[a], points[c] - points[a]);
+                sums[a] += face;
+                sums[b] += face;
+                sums[c] += face;
+            }
+        }
+
+        foreach (ref var sum in sums)
+            sum = sum.LengthSquared() > 1e-20f ? Vector3.Normalize(sum) : Vector3.Up;
+    }
+
+    public void Clear()
+    {
+        SetPositions(ReadOnlySpan<Vector3>.Empty);
+        normals.Clear();
+        colours.Clear();
+        uvs.Clear();
+        uvs2.Clear();
+        foreach (var indices in subMeshes)
+            indices.Clear();
+    }
+
+    /// <summary>A copy that can be changed without touching the others that use this mesh.</summary>
+    public Mesh Copy(IDestroyable? newOwner)
+    {
+        var copy = new Mesh(Name, newOwner);
+        copy.SetPositions(Positions);
+        copy.SetNormals(Normals);
+        copy.SetColours(Colours);
+        copy.SetUvs(Uvs);
+        copy.SetUvs2(Uvs2);
+        for (var subMesh = 0; subMesh < SubMeshCount; subMesh++)
+            copy.SetTriangles(GetTriangles(subMesh), subMesh);
+        copy.Bounds = Bounds;
+        return copy;
+    }
+
+    public void Destroy() => destroyed = true;
+
+    public override string ToString() => Name;
+
+    internal static void ForgetDestroyed() => owned.RemoveAll(static mesh => mesh.IsDestroyed);
+
+    Span<T> Resize<T>(List<T> channel, int count)
+    {
+        Version++;
+        CollectionsMarshal.SetCount(channel, count);
+        return CollectionsMarshal.AsSpan(channel);
+    }
+
+    void Replace<T>(List<T> channel, ReadOnlySpan<T> values) => values.CopyTo(Resize(channel, values.Length));
+
+    void Widen(List<Vector4> channel, ReadOnlySpan<Vector2> values)
+    {
+        var wide = Resize(channel, values.Length);
+        for (var i = 0; i < values.Length; i++)
+            wide[i] = new(values[i], 0f, 0f);
+    }
+
+    [OnLaunch]
+    static void ResetStatics() => owned.Clear();
+}
