@@ -50,7 +50,7 @@ public class MeshRenderer : Component
     {
         get
         {
-            Refresh();
+            RefreshBounds();
             return bounds;
         }
     }
@@ -109,7 +109,7 @@ public class MeshRenderer : Component
 
     internal void GiveNotice() => (IsVisible ? BecameVisible : BecameInvisible)?.Invoke();
 
-    void Refresh()
+    void RefreshBounds()
     {
         // A disabled renderer hears of no moves.
         if (!moved && index >= 0 && meshVersion == (Mesh?.Version ?? 0))
