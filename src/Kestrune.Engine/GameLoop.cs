@@ -9,6 +9,7 @@ public static class GameLoop
     public static void RunFrame(float realSeconds, Action? draw = null)
     {
         Time.BeginFrame(realSeconds);
+        InputQueue.BeginFrame();
         RoutineScheduler.BeginFrame();
         SceneLoader.Advance();
 

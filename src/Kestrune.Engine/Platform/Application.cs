@@ -10,6 +10,11 @@ public static class Application
     /// <summary>Frames a second that the host holds to, even on a faster display.</summary>
     public static int TargetFrameRate { get; set; }
 
+    /// <summary>Asks the host to keep the screen from going to sleep.</summary>
+    public static bool KeepsScreenAwake { get; set; }
+
+    public static DeviceInfo Device { get; private set; } = new();
+
     public static bool IsPaused { get; private set; }
 
     /// <summary>The host ends the run after the frame in which this becomes true.</summary>
@@ -21,7 +26,12 @@ public static class Application
         SceneLoader.DestroyEverything();
         OnLaunchAttribute.RunAll();
         TargetFrameRate = 60;
-        IsPaused = QuitRequested = false;
+        IsPaused = QuitRequested = KeepsScreenAwake = false;
+        Device = options.Device;
+        Folders.Data = options.DataFolder;
+        Folders.Cache = options.CacheFolder ?? Path.Combine(options.DataFolder, "cache");
+        Preferences.Load();
+        Settings.Load();
         Time.Start(options.Date);
         Rng.Reseed(options.Seed);
         Workers.Lockstep = options.Lockstep;
@@ -44,5 +54,6 @@ public static class Application
         QuitRequested = true;
         Steps.Quit.Run();
         SceneLoader.DestroyEverything();
+        Preferences.Save();
     }
 }

@@ -1,0 +1,11 @@
+namespace Kestrune.Content.Scenes;
+
+/// <summary>The city in play. Its managers start in the order in which they are added.</summary>
+public static class GameScene
+{
+    public static SceneDefinition Definition { get; } = new("Game", Build) { Preparations = [] };
+
+    static void Build()
+    {
+    }
+}

@@ -1,0 +1,16 @@
+using Kestrune.Content.DeveloperScenes.EngineYard;
+
+namespace Kestrune.Content.Scenes;
+
+/// <summary>Every scene that can be opened by name.</summary>
+public static class SceneCatalogue
+{
+    public static IReadOnlyList<SceneDefinition> All { get; } =
+    [
+        MenuScene.Definition,
+        GameScene.Definition,
+        EngineYardScene.Definition,
+    ];
+
+    public static SceneDefinition? Find(string name) => All.FirstOrDefault(scene => scene.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+}

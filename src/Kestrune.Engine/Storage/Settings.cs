@@ -1,0 +1,33 @@
+using System.Text.Json.Nodes;
+
+namespace Kestrune.Engine.Storage;
+
+/// <summary>Addresses and keys from the optional settings file in the data folder, which the game only reads.</summary>
+public static class Settings
+{
+    public const string FileName = "settings.json";
+
+    static JsonObject values = [];
+
+    /// <summary>The text or number under a key. Dots lead into nested objects: "analytics.address".</summary>
+    public static string Get(string key, string fallback = "")
+    {
+        var found = values[key] ?? key.Split('.').Aggregate<string, JsonNode?>(values, (node, name) => (node as JsonObject)?[name]);
+        return found is JsonValue value ? value.ToString() : fallback;
+    }
+
+    internal static void Load()
+    {
+        values = [];
+        var path = Path.Combine(Folders.Data, FileName);
+        try
+        {
+            if (File.Exists(path))
+                values = JsonFile.ReadObject(path);
+        }
+        catch (Exception error) when (JsonFile.IsReadFault(error))
+        {
+            Log.Warning($"{FileName} could not be read and is ignored: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Kestrune.Lab.Driving;
+
+/// <summary>Times frames and sums them up as a benchmark's result.</summary>
+sealed class FrameMeter
+{
+    readonly List<Frame> frames = [];
+    bool counting = true, marked;
+    long startedAt, allocatedAtStart;
+
+    public Dictionary<string, double> Figures { get; } = [];
+
+    public void Measure(Action play)
+    {
+        if (!marked)
+            frames.Clear();
+        marked = counting = true;
+        play();
+        counting = false;
+    }
+
+    public void BeginFrame()
+    {
+        allocatedAtStart = GC.GetTotalAllocatedBytes(precise: true);
+        startedAt = Stopwatch.GetTimestamp();
+    }
+
+    public void EndFrame()
+    {
+        var milliseconds = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
+        if (counting)
+            frames.Add(new(milliseconds, GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart));
+    }
+
+    public string ToJson()
+    {
+        using var process = Process.GetCurrentProcess();
+        var result = new Dictionary<string, double>
+        {
+            ["frames"] = frames.Count,
+            ["frameMsMedian"] = Percentile(frame => frame.Milliseconds, 0.5),
+            ["frameMsP99"] = Percentile(frame => frame.Milliseconds, 0.99),
+            ["frameMsMax"] = Percentile(frame => frame.Milliseconds, 1),
+            ["allocBytesPerFrame"] = frames.Select(frame => frame.AllocatedBytes).DefaultIfEmpty().Average(),
+            ["peakRssMb"] = process.PeakWorkingSet64 / (1024.0 * 1024.0),
+        };
+        return JsonSerializer.Serialize(result.Concat(Figures).ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2)));
+    }
+
+    double Percentile(Func<Frame, double> figure, double share) =>
+        frames.Select(figure).Order().ElementAtOrDefault((int)Math.Round((frames.Count - 1) * share));
+
+    readonly record struct Frame(double Milliseconds, long AllocatedBytes);
+}

@@ -1,0 +1,67 @@
+using System.Runtime.CompilerServices;
+
+namespace Kestrune.Lab.Driving;
+
+/// <summary>The driver that a scenario plays through: it adds checks, pictures and measurements.</summary>
+public sealed class LabDriver : GameDriver
+{
+    readonly LabOptions lab;
+    readonly TextWriter output;
+    int shots;
+
+    public LabDriver(LabOptions lab, TextWriter output) : base(new() { Seed = lab.Seed })
+    {
+        (this.lab, this.output) = (lab, output);
+        if (lab.Level is { } level)
+            SetGraphicsLevel(level);
+    }
+
+    /// <summary>True under "bench", where a scenario may keep to the stretch that it measures.</summary>
+    public bool IsBenchmark => lab.IsBenchmark;
+
+    public int FailedChecks { get; private set; }
+
+    internal FrameMeter Meter { get; } = new();
+
+    /// <summary>Prints the outcome. A check that does not hold fails the scenario, which still plays on.</summary>
+    public bool Check(bool holds, [CallerArgumentExpression(nameof(holds))] string what = "")
+    {
+        output.WriteLine($"{(holds ? "ok  " : "FAIL")} {what}");
+        FailedChecks += holds ? 0 : 1;
+        return holds;
+    }
+
+    public bool CheckBetween(double value, double min, double max, [CallerArgumentExpression(nameof(value))] string what = "") =>
+        Check(value >= min && value <= max, $"{what}: {value:0.###} (from {min:0.###} to {max:0.###})");
+
+    /// <summary>Runs one frame, whether or not pictures are wanted, and saves it if they are.</summary>
+    public void Shot(string name)
+    {
+        shots++;
+        Step();
+    }
+
+    /// <summary>Marks the frames that a benchmark counts. Without it, all of them count.</summary>
+    public void Measure(Action play) => Meter.Measure(play);
+
+    /// <summary>Prints a figure of the scenario's own, and adds it to a benchmark's result.</summary>
+    public void Report(string name, double value)
+    {
+        output.WriteLine($"     {name}: {value:0.###}");
+        Meter.Figures[name] = value;
+    }
+
+    /// <summary>Stores the level as a player's earlier choice, for the scenes loaded from now on.</summary>
+    public void SetGraphicsLevel(int level)
+    {
+        Preferences.SetString("Version", Application.Version);
+        Preferences.SetInt("Quality", level);
+    }
+
+    protected override void RunFrame()
+    {
+        Meter.BeginFrame();
+        base.RunFrame();
+        Meter.EndFrame();
+    }
+}
