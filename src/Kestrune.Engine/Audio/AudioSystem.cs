@@ -85,7 +85,7 @@ public static class AudioSystem
 
     static void ChooseAudible(IAudioOutput output)
     {
-        var listener = AudioListener.Current?.Transform;
+        var listener = AudioListener.Ears;
         audible.Clear();
         foreach (var voice in voices)
         {
