@@ -4,7 +4,9 @@ namespace Kestrune.Content.Modelling;
 public readonly record struct Coat(Colour Colour, Finish Finish = default)
 {
     /// <summary>Takes its object's own paint colour, at this brightness.</summary>
-    public static Coat Paint(float shade = 1f) => new(Colour.Grey(shade), new() { Paint = 1f });
+    public static Coat Paint(float shade = 1f, float gloss = 0f) => new(Colour.Grey(shade), new(Paint: 1f, Glass: gloss));
+
+    public static Coat Metal(Colour colour) => new(colour, Finish.Metal);
 
     /// <summary>Reflects the sky.</summary>
     public static Coat Glass(Colour tint, float strength = 1f) => new(tint, new() { Glass = strength });

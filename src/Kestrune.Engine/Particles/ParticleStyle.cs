@@ -87,6 +87,9 @@ public sealed record ParticleStyle
 
     public ParticleSprite Sprite { get; init; }
 
+    /// <summary>A solid of a few triangles and unit size, which tumbles in place of the sprite. It cannot fade, so let it shrink.</summary>
+    public Mesh? Mesh { get; init; }
+
     public ParticleFacing Facing { get; init; }
 
     /// <summary>How many seconds of its own flight a stretched particle spans.</summary>

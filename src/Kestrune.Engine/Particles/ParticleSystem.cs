@@ -31,6 +31,9 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
     /// <summary>Particles a second.</summary>
     public float Rate { get; set; } = style.Rate;
 
+    /// <summary>While set, particles are born all over this renderer's mesh instead of in the style's shape.</summary>
+    public MeshRenderer? ShapeMesh { get; set; }
+
     public float Duration => style.Duration;
 
     /// <summary>True from <see cref="Play"/> until it is told to stop or has run out.</summary>
@@ -181,6 +184,12 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
         var scale = style.LocalSpace ? 1f : Scale;
         if (!style.LocalSpace)
             (position, velocity) = (Transform.TransformPoint(position) + shift, Transform.TransformDirection(velocity));
+        if (ShapeMesh.Exists() && ShapeMesh.Mesh is { Triangles.Length: > 0 } mesh)
+        {
+            position = ShapeMesh.Transform.TransformPoint(PointOn(mesh));
+            position = style.LocalSpace ? Transform.InverseTransformPoint(position) : position;
+        }
+
         velocity = (velocity + style.Velocity) * scale;
 
         var colour = tintSource is null ? StartColour : StartColour * tintSource.StartColour;
@@ -195,5 +204,12 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
             Spin = style.Spin.Draw(random),
             Seed = random.Value,
         };
+    }
+
+    Vector3 PointOn(Mesh mesh)
+    {
+        var corners = mesh.Triangles[(random.Range(0, mesh.Triangles.Length / 3) * 3)..];
+        var onEdge = Vector3.Blend(mesh.Positions[corners[0]], mesh.Positions[corners[1]], random.Value);
+        return Vector3.Blend(mesh.Positions[corners[2]], onEdge, MathF.Sqrt(random.Value));
     }
 }
