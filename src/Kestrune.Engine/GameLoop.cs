@@ -14,6 +14,7 @@ public static class GameLoop
         SceneLoader.Advance();
 
         Steps.RunPendingStarts();
+        Pointers.Dispatch();
         while (Time.NextPhysicsStep())
             RunPhysicsStep();
 
@@ -26,8 +27,14 @@ public static class GameLoop
         Destruction.Flush();
         AudioSystem.Update();
 
+        Canvases.LayOut();
         Visibility.Update();
-        draw?.Invoke();
+        if (draw is not null)
+        {
+            CanvasPainter.Paint();
+            draw();
+        }
+
         RoutineScheduler.ResumeAtEndOfFrame();
     }
 

@@ -5,7 +5,7 @@ public static class Overlay
 {
     static readonly List<Rect> dirty = [];
 
-    /// <summary>Premultiplied RGBA, top row first, without padding; zero for no interface. The painter keeps the memory alive.</summary>
+    /// <summary>Premultiplied BGRA, top row first, without padding; zero for no interface. The painter keeps the memory alive.</summary>
     public static nint Pixels { get; set; }
 
     public static Vector2Int Size { get; set; }

@@ -1,0 +1,23 @@
+using System.Runtime.CompilerServices;
+
+namespace Kestrune.Content.Interface;
+
+/// <summary>Every icon, each read from the SVG file of its name. <c>tools/add-icon</c> adds both the file and the line.</summary>
+public static class Icons
+{
+    public static readonly Icon Check = Load();
+    public static readonly Icon Close = Load();
+    public static readonly Icon Exit = Load();
+    public static readonly Icon Graphics = Load();
+    public static readonly Icon Language = Load();
+    public static readonly Icon Lock = Load();
+    public static readonly Icon Meteor = Load();
+    public static readonly Icon Music = Load();
+    public static readonly Icon Mute = Load();
+    public static readonly Icon Options = Load();
+    public static readonly Icon Play = Load();
+    public static readonly Icon Sound = Load();
+
+    static Icon Load([CallerMemberName] string name = "") => new(() =>
+        typeof(Icons).Assembly.GetManifestResourceStream($"Icons/{name}.svg") ?? throw new FileNotFoundException($"There is no {name}.svg."));
+}
