@@ -1,1 +1,3 @@
-return 0;
+using Kestrune.Desktop.Hosting;
+
+return PlayOptions.Run(args, DesktopHost.Play);

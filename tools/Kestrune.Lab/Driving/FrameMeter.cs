@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Kestrune.Desktop.Rendering;
 
 namespace Kestrune.Lab.Driving;
 
@@ -27,11 +28,12 @@ sealed class FrameMeter
         startedAt = Stopwatch.GetTimestamp();
     }
 
-    public void EndFrame()
+    public void EndFrame(Renderer? drawn)
     {
         var milliseconds = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart;
         if (counting)
-            frames.Add(new(milliseconds, GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart));
+            frames.Add(new(milliseconds, allocated, drawn?.DrawCalls ?? 0, drawn?.Triangles ?? 0));
     }
 
     public string ToJson()
@@ -46,11 +48,18 @@ sealed class FrameMeter
             ["allocBytesPerFrame"] = frames.Select(frame => frame.AllocatedBytes).DefaultIfEmpty().Average(),
             ["peakRssMb"] = process.PeakWorkingSet64 / (1024.0 * 1024.0),
         };
+        if (frames.Exists(frame => frame.DrawCalls > 0))
+        {
+            result["fps"] = 1000.0 / frames.Average(frame => frame.Milliseconds);
+            result["drawCalls"] = Percentile(frame => frame.DrawCalls, 1);
+            result["triangles"] = Percentile(frame => frame.Triangles, 1);
+        }
+
         return JsonSerializer.Serialize(result.Concat(Figures).ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2)));
     }
 
     double Percentile(Func<Frame, double> figure, double share) =>
         frames.Select(figure).Order().ElementAtOrDefault((int)Math.Round((frames.Count - 1) * share));
 
-    readonly record struct Frame(double Milliseconds, long AllocatedBytes);
+    readonly record struct Frame(double Milliseconds, long AllocatedBytes, long DrawCalls, long Triangles);
 }

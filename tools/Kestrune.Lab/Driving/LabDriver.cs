@@ -7,11 +7,15 @@ public sealed class LabDriver : GameDriver
 {
     readonly LabOptions lab;
     readonly TextWriter output;
+    readonly Darkroom? darkroom;
     int shots;
+    string? shotPath;
 
     public LabDriver(LabOptions lab, TextWriter output) : base(new() { Seed = lab.Seed })
     {
         (this.lab, this.output) = (lab, output);
+        if (lab.ShotsFolder is not null || lab.DrawsEveryFrame)
+            darkroom = new();
         if (lab.Level is { } level)
             SetGraphicsLevel(level);
     }
@@ -37,7 +41,8 @@ public sealed class LabDriver : GameDriver
     /// <summary>Runs one frame, whether or not pictures are wanted, and saves it if they are.</summary>
     public void Shot(string name)
     {
-        shots++;
+        if (lab.ShotsFolder is not null)
+            shotPath = Path.Combine(lab.ShotsFolder, $"{++shots:00}-{name}.png");
         Step();
     }
 
@@ -58,10 +63,22 @@ public sealed class LabDriver : GameDriver
         Preferences.SetInt("Quality", level);
     }
 
+    public override void Dispose()
+    {
+        using (darkroom)
+            base.Dispose();
+    }
+
     protected override void RunFrame()
     {
+        var drawn = lab.DrawsEveryFrame || shotPath is not null ? darkroom : null;
         Meter.BeginFrame();
-        base.RunFrame();
-        Meter.EndFrame();
+        GameLoop.RunFrame(1f / FramesPerSecond, drawn?.Draw);
+        Meter.EndFrame(drawn?.Renderer);
+        if (shotPath is null)
+            return;
+        darkroom!.Save(shotPath);
+        output.WriteLine($"     {shotPath}");
+        shotPath = null;
     }
 }

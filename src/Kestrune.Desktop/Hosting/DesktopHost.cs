@@ -1,0 +1,69 @@
+using Kestrune.Desktop.Audio;
+using Kestrune.Desktop.Rendering;
+
+namespace Kestrune.Desktop.Hosting;
+
+/// <summary>Runs the game in a window until it is closed.</summary>
+static class DesktopHost
+{
+    public static int Play(PlayOptions options)
+    {
+        Log.Written += ShowProblem;
+        var dataFolder = options.DataFolder ?? UserFolders.Data;
+        using var log = new LogFile(dataFolder);
+        try
+        {
+            using var window = GameWindow.Open(options.Size);
+            Application.Launch(new()
+            {
+                Seed = options.Seed,
+                Date = DateTime.Now,
+                DataFolder = dataFolder,
+                CacheFolder = options.DataFolder is null ? UserFolders.Cache : null,
+                Device = DesktopDevice.Describe(window.GL, dataFolder),
+            });
+            Log.Info($"{Application.ProductName} {Application.Version} on {Application.Device.Model}, seed {options.Seed}");
+            RunFrames(window, options.Scene);
+            return 0;
+        }
+        catch (StartupException error)
+        {
+            Log.Error(error.Message);
+            return 1;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, Application.ProductName);
+            return 1;
+        }
+    }
+
+    static void RunFrames(GameWindow window, SceneDefinition scene)
+    {
+        using var renderer = new Renderer(window.GL);
+        using var sound = OpenAlOutput.TryOpen();
+        var events = new WindowEvents(window);
+        var pacer = new FramePacer();
+        Action draw = renderer.Draw;
+
+        Screen.Size = window.PixelSize;
+        SceneLoader.LoadNow(scene);
+        for (events.Pump(); !Application.QuitRequested; events.Pump())
+        {
+            var visible = !window.IsMinimised;
+            GameLoop.RunFrame(pacer.FrameSeconds, visible ? draw : null);
+            if (visible)
+                window.Present();
+            GameWindow.KeepScreenAwake(Application.KeepsScreenAwake);
+            pacer.WaitForFrame();
+        }
+
+        Application.Shutdown();
+    }
+
+    static void ShowProblem(LogLevel level, string message)
+    {
+        if (level != LogLevel.Info)
+            Console.Error.WriteLine(message);
+    }
+}
