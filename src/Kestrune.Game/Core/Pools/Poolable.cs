@@ -8,6 +8,9 @@ public class Poolable : Component
     /// <summary>Null on an object that never came from a pool.</summary>
     public Pool<Poolable>? pool;
 
+    /// <summary>When set, the copy goes back to its pool once this has stopped.</summary>
+    public ParticleSystem? ps;
+
     /// <summary>Gives a pooled object back, and destroys any other.</summary>
     public static void TryPool(SceneObject sceneObject)
     {
@@ -22,6 +25,12 @@ public class Poolable : Component
         template.PrototypeObject.Get<Poolable>() is not null && ObjectPoolManager.InstanceExists
             ? ObjectPoolManager.GetPoolable(template)!.SceneObject
             : template.CreateObject();
+
+    protected override void OnLateUpdate()
+    {
+        if (ps is { IsStopped: true })
+            ObjectPoolManager.ReturnPoolable(this);
+    }
 
     protected virtual void Repool()
     {
