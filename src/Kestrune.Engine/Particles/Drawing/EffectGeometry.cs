@@ -1,0 +1,176 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrune.Engine.Particles.Drawing;
+
+/// <summary>Turns every live particle, trail and line into two lists of lit vertices for one camera.</summary>
+public sealed class EffectGeometry
+{
+    /// <summary>Sprites that fill less of the picture than this are too cheap to thin out.</summary>
+    const float LargeShare = 0.002f;
+
+    const float ThinningBand = 0.2f;
+
+    /// <summary>A smaller sprite would flicker between pixels, so it is drawn this large and fainter.</summary>
+    const float SmallestRadiusInPixels = 0.9f;
+
+    readonly List<Sprite> sprites = [];
+    readonly List<EffectVertex> chunks = [];
+    readonly QuadList quads = new();
+    EffectView view;
+    float largeSpriteCover;
+
+    /// <summary>
+    /// How many times over large sprites may cover the picture. Beyond it a stable choice of them fades away, which hardly shows
+    /// inside a thick cloud and bounds the cost of a blast that fills the view.
+    /// </summary>
+    public float OverdrawLimit { get; set; } = 12f;
+
+    /// <summary>Solid triangles, three vertices each.</summary>
+    public ReadOnlySpan<EffectVertex> Chunks => CollectionsMarshal.AsSpan(chunks);
+
+    /// <summary>Blended quads from back to front, four vertices each.</summary>
+    public ReadOnlySpan<EffectVertex> Quads => quads.Sorted;
+
+    public void Build(Camera camera)
+    {
+        (view, largeSpriteCover) = (new(camera), 0f);
+        sprites.Clear();
+        chunks.Clear();
+        quads.Clear();
+        foreach (var system in ParticleWorld.Systems)
+        {
+            if (Sees(system))
+                Gather(system);
+        }
+
+        var keptShare = OverdrawLimit / MathF.Max(largeSpriteCover, 0.01f) + ThinningBand / 2f;
+        foreach (ref var sprite in CollectionsMarshal.AsSpan(sprites))
+            AddSprite(sprite, sprite.IsLarge ? Scalar.Clamp01((keptShare - sprite.Seed) / ThinningBand) : 1f);
+
+        foreach (var trail in ParticleWorld.Trails)
+        {
+            if (Sees(trail))
+                RibbonGeometry.Add(trail, view, quads);
+        }
+
+        foreach (var line in ParticleWorld.Lines)
+        {
+            if (Sees(line))
+                RibbonGeometry.Add(line, view, quads);
+        }
+
+        quads.Sort();
+
+        bool Sees(Component component) => (camera.CullingMask >> component.SceneObject.Layer & 1) != 0;
+    }
+
+    void Gather(ParticleSystem system)
+    {
+        var style = system.Style;
+        var scale = style.LocalSpace ? system.Scale : 1f;
+        foreach (ref readonly var particle in system.Particles)
+        {
+            var centre = style.LocalSpace ? system.Transform.TransformPoint(particle.Position) : particle.Position;
+            var radius = particle.Size * scale * (style.SizeOverLife?.Evaluate(particle.Age) ?? 1f) / 2f;
+            var depth = view.DepthOf(centre);
+            var share = view.ShareOf(centre, depth, radius);
+            if (share == 0f)
+                continue;
+
+            var colour = style.ColourOverLife is { } fade ? particle.Colour * fade.Evaluate(particle.Age) : particle.Colour;
+            var glow = style.Glow * (style.GlowOverLife?.Evaluate(particle.Age) ?? 1f);
+            if (style.Mesh is { } mesh)
+            {
+                if (radius > view.PixelAt(depth) * 0.4f)
+                    AddChunk(mesh, particle, centre, radius * 2f, colour.WithAlpha(1f), glow, depth);
+                continue;
+            }
+
+            // A sprite about to swallow the camera fades instead of blotting out the picture.
+            if (style.Facing is ParticleFacing.Camera or ParticleFacing.Stretched)
+                colour = colour.WithAlpha(colour.A * Scalar.InverseBlend(0.7f, 2f, depth / radius));
+            var drawnRadius = MathF.Max(radius, view.PixelAt(depth) * SmallestRadiusInPixels);
+            colour = colour.WithAlpha(Scalar.Clamp01(colour.A) * radius / drawnRadius);
+            if (colour.A < 0.01f)
+                continue;
+
+            var (across, along) = Axes(system, particle, centre, drawnRadius);
+            var isLarge = share > LargeShare && style.Sprite >= ParticleSprite.Wisp;
+            largeSpriteCover += isLarge ? share : 0f;
+            sprites.Add(new(style, centre, across, along, colour, glow, depth, particle.Seed, isLarge));
+        }
+    }
+
+    (Vector3 Across, Vector3 Along) Axes(ParticleSystem system, in Particle particle, Vector3 centre, float radius)
+    {
+        var style = system.Style;
+        if (style.Facing == ParticleFacing.Stretched)
+        {
+            var flight = style.LocalSpace ? system.Transform.TransformDirection(particle.Velocity) * system.Scale : particle.Velocity;
+            var sight = (centre - view.Eye).Normalised;
+            var streak = Vector3.ProjectOnPlane(flight, sight) * (style.Stretch / 2f);
+            var heading = streak.Normalised;
+            if (heading != Vector3.Zero)
+                return (Vector3.Cross(heading, sight) * radius, streak + heading * radius);
+        }
+
+        var (right, up) = style.Facing switch
+        {
+            ParticleFacing.Flat => (Vector3.Right, Vector3.Forward),
+            ParticleFacing.Emitter => (system.Transform.Right, system.Transform.Up),
+            _ => (view.Right, view.Up),
+        };
+        var (sin, cos) = MathF.SinCos(particle.Degrees * Scalar.DegToRad);
+        return ((right * cos + up * sin) * radius, (up * cos - right * sin) * radius);
+    }
+
+    void AddSprite(in Sprite sprite, float presence)
+    {
+        if (presence <= 0f)
+            return;
+        var style = sprite.Style;
+        var colour = sprite.Colour.WithAlpha(sprite.Colour.A * presence);
+        var middle = SpriteAtlas.CentreOf(style.Sprite, sprite.Seed);
+        var radius = sprite.Across.Length();
+        var height = sprite.Centre.Y - ParticleWorld.GroundHeight;
+        var meetsGround = style.Facing == ParticleFacing.Camera && height > -radius * 0.2f && radius > 0.4f;
+
+        // Adding light has no order of its own, so it goes on top of the smoke round it.
+        var corners = quads.Add(sprite.Depth - style.Additive * radius);
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = new Vector2(i < 2 ? -1f : 1f, i is 1 or 2 ? 1f : -1f);
+            var offset = sprite.Across * corner.X + sprite.Along * corner.Y;
+
+            // Lit as if it were a ball, so that a cloud has a sunny and a shaded side.
+            var sunShare = Scalar.Clamp01(0.55f + 0.6f * Vector3.Dot(offset.Normalised, view.ToSun));
+            corners[i] = new(
+                sprite.Centre + offset,
+                middle + corner * SpriteAtlas.Reach,
+                view.Shine(colour, sunShare, sprite.Glow, style.Additive, sprite.Depth),
+                colour.A * (1f - style.Additive),
+                meetsGround ? (height + offset.Y) / (radius * 0.35f) : 1f);
+        }
+    }
+
+    void AddChunk(Mesh mesh, in Particle particle, Vector3 centre, float size, Colour colour, float glow, float depth)
+    {
+        var axis = new Vector3(particle.Seed - 0.5f, particle.Seed * 17f % 1f - 0.5f, particle.Seed * 131f % 1f - 0.5f);
+        var turn = Matrix4x4.CreateFromQuaternion(Quaternion.AngleAxis(particle.Degrees, axis));
+        var solid = SpriteAtlas.CentreOf(ParticleSprite.Band);
+        var triangles = mesh.Triangles;
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var normal = Vector3.TransformNormal(mesh.Normals[triangles[i]], turn);
+            if (Vector3.Dot(normal, centre - view.Eye) > 0f)
+                continue;
+            var tint = mesh.Colours.IsEmpty ? colour : colour * mesh.Colours[triangles[i]];
+            var light = view.Shine(tint, MathF.Max(Vector3.Dot(normal, view.ToSun), 0f) + normal.Y * 0.12f, glow, 0f, depth);
+            foreach (var corner in triangles.Slice(i, 3))
+                chunks.Add(new(centre + Vector3.TransformNormal(mesh.Positions[corner], turn) * size, solid, light, 1f));
+        }
+    }
+
+    readonly record struct Sprite(
+        ParticleStyle Style, Vector3 Centre, Vector3 Across, Vector3 Along, Colour Colour, float Glow, float Depth, float Seed, bool IsLarge);
+}
