@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Kestrune.Content.Audio.Music;
 using Kestrune.Content.Audio.Recipes;
+using Kestrune.Content.Audio.Synthesis;
 using static Kestrune.Content.Audio.Synthesis.Clips;
 
 namespace Kestrune.Content.Audio;

@@ -1,3 +1,5 @@
+using Kestrune.Content.Audio;
+
 namespace Kestrune.Content.Scenes;
 
 /// <summary>The city in play. Its managers start in the order in which they are added.</summary>
@@ -7,5 +9,6 @@ public static class GameScene
 
     static void Build()
     {
+        SceneAudio.BuildForCity();
     }
 }

@@ -1,3 +1,5 @@
+using Kestrune.Content.Audio;
+
 namespace Kestrune.Content.Scenes;
 
 /// <summary>The scene that the game opens on. Its managers start in the order in which they are added.</summary>
@@ -7,5 +9,6 @@ public static class MenuScene
 
     static void Build()
     {
+        SceneAudio.BuildForMenu();
     }
 }

@@ -6,7 +6,13 @@ public sealed class VolumeSetting(string preference, params string[] mixerParame
     public static readonly VolumeSetting SoundEffects = new("SFXVol", AudioController.EffectsVolume, AudioController.MenuVolume);
     public static readonly VolumeSetting Music = new("MusicVol", AudioController.MusicVolume);
 
-    public float Stored => preference.Length > 0 ? 1f : 0f;
+    public float Stored => Preferences.GetFloat(preference, 1f);
+
+    public void Store(float volume)
+    {
+        Preferences.SetFloat(preference, volume);
+        Preferences.Save();
+    }
 
     public void Apply(AudioMixer mixer, float volume)
     {
