@@ -9,6 +9,8 @@ public static class GameScene
 
     static void Build()
     {
+        CommonManagers.Add();
+        CityView.Rig.Create();
         SceneAudio.BuildForCity();
     }
 }

@@ -9,6 +9,7 @@ public static class MenuScene
 
     static void Build()
     {
+        CommonManagers.Add();
         SceneAudio.BuildForMenu();
     }
 }

@@ -1,0 +1,27 @@
+namespace Kestrune.Content.Scenes;
+
+/// <summary>The camera rig over the city.</summary>
+public static class CityView
+{
+    const float Pitch = 42f, FieldOfView = 50f;
+
+    public static Template<CameraControl> Rig { get; } = new("Camera rig", root =>
+    {
+        var pivot = root.AddChild("Pivot", localRotation: Quaternion.Euler(Pitch, 0f, 0f));
+        var camera = pivot.AddChild("Camera", Vector3.Back);
+        camera.Add(new Camera { FieldOfView = FieldOfView });
+        camera.Add(new CameraShaker());
+        return root.Add(new CameraControl
+        {
+            cameraRotate = pivot.Transform,
+            defaultTarget = pivot.AddChild("Goal", Vector3.Back).Transform,
+            cameraCollide = 1 << LayerData.DefaultLayer | 1 << LayerData.GroundLayer,
+
+            // Far enough back for the tallest tower to stay in front of the camera.
+            _cameraPos = -150f,
+            _fogSettingsFollow = (55f, 128f),
+            _fogSettingsOrbital = (300f, 1000f),
+            _orthoFogSettings = (400f, 1000f),
+        });
+    });
+}
