@@ -199,6 +199,18 @@ public sealed class AudioController : Component, IOnStaticResetCallback
         LoadMusicVolumeFromPrefs();
     }
 
+    protected override void OnEnable()
+    {
+        UIButtonAudio.onButtonPressedE += ToggleMute;
+        UIButton.onUIButtonPressedE += PlayButtonSound;
+    }
+
+    protected override void OnDisable()
+    {
+        UIButtonAudio.onButtonPressedE -= ToggleMute;
+        UIButton.onUIButtonPressedE -= PlayButtonSound;
+    }
+
     protected override void OnLateUpdate() => _soundsForFrame = 0;
 
     static void Restart(AudioSource? source, AudioClip? clip)
