@@ -1,0 +1,94 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Kestrune.Desktop.Rendering;
+
+/// <summary>Turns batches into draw calls.</summary>
+sealed class BatchDrawer(GL gl, MeshCache meshes, TextureCache textures, DrawCounter counter) : IDisposable
+{
+    readonly Dictionary<SurfaceProgram.Variant, SurfaceProgram?> programs = [];
+    readonly uint instanceBuffer = gl.GenBuffer();
+    readonly List<float> instances = [];
+
+    public bool Fine { get; set; }
+
+    public void Draw(ReadOnlySpan<Batch> batches, bool depthOnly = false)
+    {
+        if (batches.IsEmpty)
+            return;
+        UploadInstances(batches);
+        var (firstFloat, usable) = (0, false);
+        Material? current = null;
+        foreach (var batch in batches)
+        {
+            var key = batch.Key;
+            if (key.Material != current)
+                usable = Use(current = key.Material, depthOnly);
+            if (usable)
+            {
+                var mesh = meshes.Get(key.Mesh);
+                gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+                gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+                counter.Add(mesh.Draw(key.SubMesh, batch.SeenFacings, firstFloat, batch.FloatsEach, batch.Count));
+            }
+
+            firstFloat += batch.Floats.Length;
+        }
+
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.CullFace);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteBuffer(instanceBuffer);
+        foreach (var program in programs.Values)
+            program?.Dispose();
+    }
+
+    void UploadInstances(ReadOnlySpan<Batch> batches)
+    {
+        instances.Clear();
+        foreach (var batch in batches)
+            instances.AddRange(batch.Floats);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(instances), BufferUsageARB.StreamDraw);
+        GpuMesh.SetMissingChannels(gl);
+    }
+
+    bool Use(Material material, bool depthOnly)
+    {
+        var sampled = !depthOnly || material.Blend == BlendMode.Cutout;
+        if (ProgramFor(new(material.Shader, material.Blend, sampled && material.Texture is not null, Fine && !depthOnly, depthOnly))
+            is not { } program)
+            return false;
+
+        program.Use(material);
+        textures.Bind(material.Texture);
+        textures.Bind(material.SecondTexture, TextureSlot.SecondTexture);
+        gl.Switch(EnableCap.CullFace, !material.TwoSided);
+        gl.DepthFunc(material.AlwaysOnTop ? DepthFunction.Always : DepthFunction.Lequal);
+        if (material.Blend == BlendMode.Transparent)
+            Blending.Transparent(gl);
+        else if (material.Blend == BlendMode.Additive)
+            Blending.Additive(gl);
+        return true;
+    }
+
+    /// <summary>A surface that does not compile is logged once and left out; the rest of the scene is still drawn.</summary>
+    SurfaceProgram? ProgramFor(SurfaceProgram.Variant variant)
+    {
+        if (programs.TryGetValue(variant, out var program))
+            return program;
+        try
+        {
+            program = new(gl, variant);
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Error(error.Message);
+        }
+
+        return programs[variant] = program;
+    }
+}

@@ -1,0 +1,65 @@
+using Silk.NET.OpenGL;
+
+namespace Kestrune.Desktop.Rendering;
+
+/// <summary>Takes the scene to its output: bloom, edge smoothing, the vignette and the gunship's lens.</summary>
+sealed class PostPass(GL gl, ScreenPrograms programs) : IDisposable
+{
+    readonly RenderTarget[] halos = [new(gl), new(gl), new(gl), new(gl), new(gl)];
+
+    public void Draw(RenderTarget scene, QualityPreset preset, PostProfile profile, uint output, Vector2Int outputSize)
+    {
+        var blooms = preset.Bloom && profile.Bloom > 0f;
+        if (blooms)
+            SpreadGlow(scene);
+
+        gl.DrawInto(output, outputSize);
+        gl.Bind(TextureSlot.MainTexture, scene.Texture);
+        var sampling = preset.SmoothEdges ? "SMOOTH_EDGES" : scene.Size == outputSize ? "SAME_SIZE" : "PLAIN";
+        var program = programs.Use("Post", sampling, profile.FilmGrain || profile.ColourCurves ? "LENS" : "PLAIN");
+        program.Set("texel", Vector2.One / scene.Size);
+        program.Set("grade", new Vector4(profile.Vignette, profile.VignetteSmoothness, profile.Saturation, Time.FrameCount % 64));
+        program.Set("lens", new Vector2(profile.FilmGrain ? 1f : 0f, profile.ColourCurves ? 1f : 0f));
+        programs.Draw();
+        if (!blooms)
+            return;
+
+        Blending.Additive(gl);
+        Filter(halos[0], "ADD", 0.4f * profile.Bloom, profile.ColourCurves);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    public void Dispose()
+    {
+        foreach (var halo in halos)
+            halo.Dispose();
+    }
+
+    /// <summary>Halves the glow again and again, then adds each size onto the next larger, which leaves a wide soft halo.</summary>
+    void SpreadGlow(RenderTarget scene)
+    {
+        var source = scene;
+        foreach (var halo in halos)
+        {
+            halo.Use(source.Size / 2);
+            Filter(source, source == scene ? "EXTRACT" : "PLAIN", 1f);
+            source = halo;
+        }
+
+        Blending.Additive(gl);
+        for (var i = halos.Length - 2; i >= 0; i--)
+        {
+            halos[i].Use(halos[i].Size);
+            Filter(halos[i + 1], "PLAIN", 0.85f);
+        }
+
+        gl.Disable(EnableCap.Blend);
+    }
+
+    void Filter(RenderTarget source, string step, float strength, bool grey = false)
+    {
+        gl.Bind(TextureSlot.MainTexture, source.Texture);
+        programs.Use("Bloom", step).Set("filtering", new Vector4(Vector2.One / source.Size, strength, grey ? 1f : 0f));
+        programs.Draw();
+    }
+}

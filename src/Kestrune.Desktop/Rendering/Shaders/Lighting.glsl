@@ -1,0 +1,79 @@
+// The light and weather that all lit surfaces share.
+uniform sampler2DShadow shadowMap;
+
+float sunThroughShadows()
+{
+#ifdef FINE
+    float lit = 0.0;
+    const vec2 taps[6] = vec2[](vec2(1.3, 0.2), vec2(-0.8, 1.0), vec2(-0.5, -1.2), vec2(0.3, 0.6), vec2(-0.6, -0.1), vec2(0.4, -0.5));
+    for (int i = 0; i < 6; i++)
+        lit += texture(shadowMap, vShadow + vec3(taps[i] * shadowTexelUv.x, -0.0004 * shadowTexelSize));
+    lit /= 6.0;
+#else
+    float lit = texture(shadowMap, vShadow);
+#endif
+    return 1.0 - shadowStrength * (1.0 - lit);
+}
+
+void applyWeather(inout Surface s)
+{
+    float level = saturate(s.normal.y * 2.0 - 0.5) * s.exposed;
+    s.albedo *= 1.0 - wetness * (0.1 * s.exposed + 0.17 * level);
+
+    // Dark asphalt is the last to whiten, so the streets stay readable under snow.
+    vec2 drifts = wave(vWorld.xz * 0.047 + 0.3 * wave(vWorld.zx * 0.083));
+    float patchy = drifts.x * drifts.y;
+    float snow = saturate(snowCover * level * (0.3 + 1.7 * s.albedo.g + 0.14 * patchy));
+    s.albedo = mix(s.albedo, vec3(0.93, 0.95, 1.0), snow * 0.93);
+    s.glass = max(s.glass, wetness * level * (0.24 + 0.2 * patchy)) * (1.0 - snow);
+}
+
+vec3 pointLight(int index, vec3 normal)
+{
+    vec3 toLight = pointLightPlaces[index].xyz - vWorld;
+    float distanceSquared = dot(toLight, toLight) + 0.01;
+    float reach = max(1.0 - distanceSquared * pointLightPlaces[index].w, 0.0);
+    float facing = saturate(0.4 + 0.6 * dot(toLight, normal) * inversesqrt(distanceSquared));
+    return pointLightColours[index].rgb * (reach * reach * facing);
+}
+
+vec3 pointLights(vec3 normal)
+{
+    vec3 light = pointLight(0, normal) + pointLight(1, normal);
+#ifdef FINE
+    for (int i = 2; i < int(pointLightCount); i++)
+        light += pointLight(i, normal);
+#endif
+    return light;
+}
+
+// The sky in a mirror. Seen from above, upright glass would show only the street, so the reflection is tipped upwards.
+vec3 mirroredSky(vec3 ray)
+{
+    vec2 streaks = wave(ray.xz * 1.3 + ray.yy * 1.7);
+    return toLinear(mix(horizonColour, zenithColour, saturate(abs(ray.y) * 1.1 + 0.18 * (streaks.x + streaks.y))));
+}
+
+// The linear light that leaves the surface towards the eye.
+vec3 shade(Surface s)
+{
+    applyWeather(s);
+    float sun = sunThroughShadows() * vAir.y;
+    float facing = saturate(dot(s.normal, toSun));
+
+    // Less of the sky reaches the foot of a wall.
+    float foot = 1.0 - saturate(abs(vWorld.y) * 0.14);
+    float occlusion = s.occlusion * (1.0 - 0.42 * foot * foot * (1.0 - abs(s.normal.y)));
+    vec3 ambient = mix(bounceLight, skyLight, 0.55 + 0.45 * s.normal.y + 0.2 * s.normal.x);
+    vec3 light = ambient * occlusion + sunLight * (facing * sun * (0.55 + 0.45 * occlusion)) + pointLights(s.normal);
+
+    vec3 toEye = normalize(eyePoint.xyz - vWorld * eyePoint.w);
+    float square = dot(toEye, s.normal);
+    vec3 ray = 2.0 * square * s.normal - toEye;
+    float grazing = 1.0 - saturate(square);
+    float mirror = s.glass * (0.12 + 0.24 * s.glass + 0.5 * grazing * grazing * grazing);
+    float glint = saturate(dot(ray, toSun) * 9.0 - 8.0);
+    glint *= glint;
+    return mix(toLinear(s.albedo) * light, mirroredSky(ray) * (0.75 + 0.5 * sun * facing), mirror)
+        + sunLight * (glint * glint * s.glass * sun) + toLinear(s.emission);
+}

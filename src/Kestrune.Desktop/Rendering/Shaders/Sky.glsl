@@ -1,0 +1,27 @@
+#include "Frame.glsl"
+#include "FullScreen.glsl"
+#ifndef VERTEX
+
+void main()
+{
+    vec2 across = (uv * 2.0 - 1.0) * mix(vec2(viewHalfWidth, viewHalfHeight), vec2(0.4 * viewHalfWidth / viewHalfHeight, 0.4), cameraIsOrthographic);
+    vec3 ray = normalize(cameraForward + cameraRight * across.x + cameraUp * across.y);
+    float height = abs(ray.y);
+    float clear = 1.0 - (1.0 - height) * (1.0 - height) * (1.0 - height);
+    vec3 colour = mix(horizonColour, ray.y > 0.0 ? zenithColour : nadirColour.rgb, clear);
+
+    float sunward = saturate(dot(ray, toSun));
+    sunward *= sunward;
+    float disc = saturate(sunward * 1500.0 - 1496.0);
+    sunward *= sunward;
+    colour += sunLight * (0.16 * sunward * sunward + disc);
+
+    // One layer of cloud overhead, and a thinner one far below the city.
+    vec2 cloud = textureLod(mainTexture, ray.xz / (height + 0.16) * 0.17 - cloudDrift * 0.0002, 0.0).rg;
+    float density = saturate((cloud.r - 0.53 + 0.3 * _CloudCoverage) * 7.0);
+    vec3 cloudColour = mix(horizonColour * 0.95, vec3(1.0, 0.99, 0.96) * (1.0 - 0.3 * _CloudCoverage), cloud.g + 0.25);
+    density *= saturate(height * 7.0) * (ray.y > 0.0 ? 0.95 : 0.55);
+    fragment = vec4(mix(colour, cloudColour, density), disc * (1.0 - density));
+}
+
+#endif

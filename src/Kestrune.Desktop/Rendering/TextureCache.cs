@@ -1,0 +1,69 @@
+using Silk.NET.OpenGL;
+using Texture = Kestrune.Engine.Rendering.Texture;
+
+namespace Kestrune.Desktop.Rendering;
+
+/// <summary>The graphics card's copies of textures, made on first use and dropped when long unused.</summary>
+public sealed class TextureCache(GL gl) : IDisposable
+{
+    const int KeptFrames = 1800;
+
+    readonly Dictionary<Texture, Copy> copies = [];
+    readonly Texture white = Texture.FromPixels("White", 1, 1, (_, _) => Colour.White);
+    readonly bool hasAnisotropy = gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
+    int frame;
+    bool fine;
+
+    /// <summary>No texture binds plain white.</summary>
+    public void Bind(Texture? texture, TextureSlot slot = TextureSlot.MainTexture)
+    {
+        texture ??= white;
+        if (!copies.TryGetValue(texture, out var copy))
+            copies[texture] = copy = new(gl.GenTexture());
+        gl.Bind(slot, copy.Handle);
+        copy.UsedIn = frame;
+        if (copy.Holds == (texture.Version, fine))
+            return;
+        copy.Holds = (texture.Version, fine);
+        Upload(texture);
+    }
+
+    public void Dispose()
+    {
+        foreach (var copy in copies.Values)
+            gl.DeleteTexture(copy.Handle);
+    }
+
+    internal void BeginFrame(bool fineFiltering)
+    {
+        (frame, fine) = (frame + 1, fineFiltering);
+        foreach (var (texture, copy) in copies)
+        {
+            if (!texture.IsDestroyed && frame - copy.UsedIn < KeptFrames)
+                continue;
+            gl.DeleteTexture(copy.Handle);
+            copies.Remove(texture);
+        }
+    }
+
+    void Upload(Texture texture)
+    {
+        gl.TexImage2D<uint>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        var near = texture.Smooth ? GLEnum.Linear : GLEnum.Nearest;
+        var far = !texture.Mipmaps ? near : fine ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest;
+        gl.SetSampling(far, near, texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        if (!texture.Mipmaps)
+            return;
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        if (hasAnisotropy && !gl.IsSoftware)
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxAnisotropy, fine ? 8f : 1f);
+    }
+
+    sealed class Copy(uint handle)
+    {
+        public uint Handle => handle;
+        public (int Version, bool Fine) Holds { get; set; } = (-1, false);
+        public int UsedIn { get; set; }
+    }
+}
