@@ -71,7 +71,7 @@ sealed unsafe class OverlayPass(GL gl, DrawCounter counter) : IDisposable
 
     void Take(int left, int top, int right, int bottom)
     {
-        gl.TexSubImage2D(TextureTarget.Texture2D, 0, left, top, (uint)(right - left), (uint)(bottom - top), PixelFormat.Rgba,
+        gl.TexSubImage2D(TextureTarget.Texture2D, 0, left, top, (uint)(right - left), (uint)(bottom - top), PixelFormat.Bgra,
             PixelType.UnsignedByte, (uint*)Overlay.Pixels + top * size.X + left);
         for (var row = top / Tile; row * Tile < bottom; row++)
         {

@@ -7,7 +7,8 @@ sealed class StillCasters
     const int FramesToSettle = 4, FramesToSettleAgain = 240;
 
     readonly List<Caster> casters = [];
-    int frame;
+    int frame, gameFrame = -1;
+    bool resumed;
 
     public List<Caster> Still { get; } = [];
     public List<Caster> Moving { get; } = [];
@@ -24,6 +25,7 @@ sealed class StillCasters
     public void Update(in SceneView view)
     {
         frame++;
+        (resumed, gameFrame) = (Time.FrameCount != gameFrame + 1, Time.FrameCount);
         Still.Clear();
         Moving.Clear();
         Arrived.Clear();
@@ -52,7 +54,9 @@ sealed class StillCasters
     {
         if (renderer.DrawState is not Caster caster || caster.SeenIn != frame - 1)
         {
-            renderer.DrawState = caster = new(renderer) { Pose = renderer.Transform.LocalToWorld, SettlesIn = frame + FramesToSettle };
+            // What came while nothing was drawn has most likely been standing for a while.
+            var settlesIn = resumed ? frame : frame + FramesToSettle;
+            renderer.DrawState = caster = new(renderer) { Pose = renderer.Transform.LocalToWorld, SettlesIn = settlesIn };
             casters.Add(caster);
         }
 
