@@ -20,13 +20,13 @@ public static class Sounds
     public static readonly AudioClip ItemUnlocked = Once(1.6f, 0.5f, Chimes.Unlock);
 
     // Music and ambience.
-    public static readonly AudioClip MenuMusic = Performed(Songs.Menu, 0.5f);
-    public static readonly AudioClip CityMusic = Performed(Songs.City, 0.36f);
+    public static readonly AudioClip MenuMusic = Performed(Songs.Menu, 0.45f);
+    public static readonly AudioClip CityMusic = Performed(Songs.City, 0.27f);
     public static readonly AudioClip CityAmbience = Surround(23f, 0.1f, Weather.City);
     public static readonly AudioClip Wind = Surround(17f, 0.07f, Weather.Wind);
-    public static readonly AudioClip RainLight = Surround(6f, 0.22f, w => Weather.Rain(w, 0.1f));
-    public static readonly AudioClip RainMedium = Surround(6f, 0.28f, w => Weather.Rain(w, 0.5f));
-    public static readonly AudioClip RainHeavy = Surround(6f, 0.38f, w => Weather.Rain(w, 1f));
+    public static readonly AudioClip RainLight = Surround(6f, 0.2f, w => Weather.Rain(w, 0.1f));
+    public static readonly AudioClip RainMedium = Surround(6f, 0.22f, w => Weather.Rain(w, 0.5f));
+    public static readonly AudioClip RainHeavy = Surround(6f, 0.29f, w => Weather.Rain(w, 1f));
 
     // Explosives.
     public static readonly AudioClip BlastSmall = Once(1.6f, 0.75f, Blasts.Plain);
@@ -71,7 +71,7 @@ public static class Sounds
     public static readonly AudioClip TankReload = Once(1.1f, 0.55f, Guns.Reload);
     public static readonly AudioClip TurretLoop = Loop(2f, 0.2f, Motors.Servo);
     public static readonly AudioClip MachineGunShot = Once(0.35f, 0.5f, Guns.Shot);
-    public static readonly AudioClip BulletImpact = Once(0.45f, 0.5f, Guns.Ricochet);
+    public static readonly AudioClip BulletImpact = Once(0.45f, 0.7f, Guns.Ricochet);
     public static readonly AudioClip RocketShot = Once(1.3f, 0.7f, Guns.Rocket);
     public static readonly AudioClip BeamCharge = Once(2f, 0.4f, w => Guns.Charge(w, 130f));
     public static readonly AudioClip BeamShotSmall = Once(0.8f, 0.6f, Guns.Bolt);
@@ -109,8 +109,8 @@ public static class Sounds
     public static readonly AudioClip[] CarBlast = Takes(3, 2.8f, 0.88f, Blasts.Car);
     public static readonly AudioClip[] CarHorns = Loops(5, 1f, 0.55f, w => Signals.Horn(w, w.Between(290f, 470f)));
     public static readonly AudioClip SkidLoop = Loop(3f, 0.4f, Motors.Skid);
-    public static readonly AudioClip PoliceSiren = Loop(8f, 0.3f, Signals.Police);
-    public static readonly AudioClip AmbulanceSiren = Loop(2.4f, 0.26f, Signals.Ambulance);
+    public static readonly AudioClip PoliceSiren = Loop(8f, 0.21f, Signals.Police);
+    public static readonly AudioClip AmbulanceSiren = Loop(2.4f, 0.22f, Signals.Ambulance);
     public static readonly AudioClip FireEngineSiren = Loop(6f, 0.4f, Signals.FireEngine);
 
     // Engines: an idle loop that rises with the revolutions, and a drive loop that fades in with speed.
@@ -136,8 +136,8 @@ public static class Sounds
     public static readonly AudioClip RotorLoop = Loop(3f, 0.55f, w => Motors.Rotor(w, 13, slap: 0.7f));
     public static readonly AudioClip AttackRotorLoop = Loop(3f, 0.6f, w => Motors.Rotor(w, 18, slap: 1.2f));
     public static readonly AudioClip TurbineLoop = Loop(3f, 0.14f, w => Motors.Turbine(w, 3600f));
-    public static readonly AudioClip RotorStrikeLoop = Loop(2f, 0.55f, Motors.Grind);
-    public static readonly AudioClip CockpitAlarmLoop = Loop(1f, 0.22f, Signals.CockpitAlarm);
+    public static readonly AudioClip RotorStrikeLoop = Loop(2f, 0.4f, Motors.Grind);
+    public static readonly AudioClip CockpitAlarmLoop = Loop(1f, 0.15f, Signals.CockpitAlarm);
 
     /// <summary>Every clip above, and whether it is made to loop.</summary>
     public static readonly IReadOnlyList<(AudioClip Clip, bool Loops)> All = Made;

@@ -17,6 +17,7 @@ static class Blasts
             .Add(wave.Hiss().LowPass(Drop(5200f, 380f * depth, 0.1f * size)).Churn(32f, 0.45f).Decay(0.3f * size, 0.004f).Drive(2.5f), 0.9f)
             .Add(wave.Crackle(900f).BandPass(Drop(2600f, 600f, 0.4f * size)).Decay(0.3f * size, 0.02f), 0.45f)
             .Add(wave.Hiss().LowPass(170f * depth).Churn(7f, 0.6f).Decay(0.75f * size, 0.12f * size), 0.55f)
+            .Add(wave.Hiss().BandPass(420f * depth).LowPass(1200f).Churn(9f, 0.8f).Decay(0.8f * size, 0.25f * size), 0.22f)
             .Scatter((int)(30f * size), Grains.Pebble, 0.12f, 0.25f * size, wave.Length * 0.75f)
             .Reverb(wave.Length * 0.7f, 0.4f, size: 2.6f)
             .Drive(1.7f);

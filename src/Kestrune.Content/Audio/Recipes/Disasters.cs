@@ -17,12 +17,14 @@ static class Disasters
         .Add(wave.Crackle(5000f, 0.9f).HighPass(700f).Churn(50f, 0.9f).Decay(0.14f).Drive(4f), 0.9f)
         .Add(Grains.Snap(wave, 3000f, 0.03f), 1f)
         .Add(Grains.Thump(wave, 50f, 0.22f), 0.6f, at: 0.04f)
-        .Scatter(22, w => w.Hiss(1.2f).LowPass(Drop(w.Between(400f, 1800f), 130f, 0.12f)).Decay(0.25f, 0.02f), 0.9f, 0.05f, wave.Length * 0.7f)
+        .Scatter(7, w => Clap(w, 2200f, 0.015f), 0.9f, 0.05f, 0.8f)
+        .Scatter(26, w => Clap(w, 650f, 0.12f), 0.8f, 0.5f, wave.Length * 0.75f)
         .Add(wave.Hiss().LowPass(130f).Churn(5f, 0.8f).Decay(wave.Length * 0.3f, 0.4f), 0.6f)
         .Reverb(3f, 0.45f, size: 3.2f).Drive(1.8f);
 
     public static Wave Earthquake(Wave wave) => wave
         .Add(wave.Hiss().LowPass(85f, 2f).Churn(9f, 0.7f).Drive(2.5f), 0.9f)
+        .Add(wave.Hiss().BandPass(240f, 1.2f).LowPass(700f).Churn(13f, 0.8f), 0.7f)
         .Add(wave.Crackle(260f).BandPass(380f, 1.5f).Churn(3f, 0.9f), 0.8f)
         .Scatter(5, Groan, 0.5f, 0.5f, wave.Length - 2f, dying: false)
         .Scatter(70, Grains.Boulder, 0.6f, dying: false)
@@ -58,6 +60,9 @@ static class Disasters
             wave.Add(wave.Sine(Glide(wave.About(1100f), 90f, 4f), 4f).Swell(1.5f, 2f), 0.13f, at);
         return wave.Reverb(3f, 0.6f, size: 1.7f).Drive(1.7f).Swell(0.8f, 2f);
     }
+
+    static Wave Clap(Wave wave, float hertz, float attack) =>
+        wave.Hiss(1.4f).LowPass(Drop(wave.About(hertz, 0.4f), 150f, 0.2f)).LowPass(hertz * 1.5f).Churn(25f, 0.5f).Decay(0.28f, attack);
 
     /// <summary>Steel or rock under strain.</summary>
     static Wave Groan(Wave wave)

@@ -74,7 +74,8 @@ static class Impacts
         .Add(Grains.Snap(wave, 4000f, 0.01f), 1f).Scatter(12, Grains.Zap, 0.8f, 0f, wave.Length * 0.7f);
 
     static Wave Hit(Wave wave, float force, float brightness) =>
-        wave.Add(Grains.Snap(wave, brightness, 0.005f + 0.012f * force), 0.8f).Add(Grains.Thump(wave, 115f - 50f * force, 0.02f + 0.05f * force), 0.25f + 0.45f * force);
+        wave.Add(Grains.Snap(wave, brightness, 0.005f + 0.012f * force), 0.8f)
+            .Add(Grains.Thump(wave, 115f - 50f * force, 0.02f + 0.05f * force), 0.25f + 0.45f * force);
 
     /// <summary>A thin sheet, whose many modes are in no tune with each other.</summary>
     static Wave Panel(Wave wave, float hertz, float decay)
