@@ -9,7 +9,8 @@ public sealed class Recording(Vector2[] frames)
     /// <summary>The root-mean-square level of both sides; 0.01 is quiet but plainly heard.</summary>
     public float Level => MathF.Sqrt((Power.X + Power.Y) / 2f);
 
-    public float Peak => frames.Max(frame => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
+    /// <summary>The largest sample, to a device's precision: the limiter holds a loud mix at exactly 1, give or take a last bit.</summary>
+    public float Peak => MathF.Round(frames.Max(frame => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y))), 5);
 
     /// <summary>-1 when all of it is on the left, 1 when all of it is on the right.</summary>
     public float Balance => Power is var power && power != Vector2.Zero ? (power.Y - power.X) / (power.X + power.Y) : 0f;

@@ -9,7 +9,7 @@ public class SoundTests
     public void Every_clip_has_its_stated_length_is_audible_and_neither_clips_nor_clicks()
     {
         Parallel.ForEach(Sounds.All, sound => _ = sound.Clip.Samples);
-        Assert.Distinct(Sounds.All.Select(sound => Convert.ToHexString(System.Runtime.InteropServices.MemoryMarshal.AsBytes(sound.Clip.Samples[..2000]))));
+        Assert.Distinct(Sounds.All.Select(sound => string.Join(' ', sound.Clip.Samples[..2000].ToArray())));
         Assert.All(Sounds.All, sound =>
         {
             var clip = sound.Clip;

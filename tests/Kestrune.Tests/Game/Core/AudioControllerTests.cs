@@ -1,4 +1,5 @@
 using Kestrune.Content.Audio;
+using Kestrune.Content.Interface;
 
 namespace Kestrune.Tests.Game.Core;
 
@@ -77,7 +78,7 @@ public sealed class AudioControllerTests : IDisposable
     public void Volumes_chosen_in_the_options_reach_the_mixer_and_outlast_a_restart()
     {
         Preferences.SetFloat("MusicVol", 0.3f);
-        var (on, off) = (Kestrune.Content.Interface.Icons.Close, Kestrune.Content.Interface.Icons.Play);
+        var (on, off) = (Icons.Sound, Icons.Mute);
         var options = game.Add(new UIAudioOptions
         {
             _audioMixer = GameMixer.Mixer,
@@ -100,6 +101,27 @@ public sealed class AudioControllerTests : IDisposable
         SceneAudio.BuildForMenu();
         Assert.Equal(-80f, GameMixer.Mixer["musicVol"]);
         Assert.All(["sfxVol", "menuVol"], name => Assert.Equal(-6f, GameMixer.Mixer[name], 0.05f));
+    }
+
+    [Fact]
+    public void The_mute_button_clicks_and_switches_all_sound_off_and_on()
+    {
+        var hub = SceneAudio.BuildForMenu();
+        var text = game.Add(new Label()).SceneObject.Add(new UILocalisedText());
+        var button = game.Add(new UIButtonAudio
+        {
+            audioText = text.textComponent,
+            audioOnJsonKey = "on",
+            audioOffJsonKey = "off",
+            audioIcon = new(),
+            audioOnSprite = Icons.Sound,
+            audioOffSprite = Icons.Mute,
+        });
+        button.OnButtonPressed();
+        Assert.Equal((0f, "off", Icons.Mute), (AudioListener.Volume, text.jsonKey, button.audioIcon.Sprite));
+        button.OnButtonPressed();
+        Assert.Equal((1f, "on", Icons.Sound), (AudioListener.Volume, text.jsonKey, button.audioIcon.Sprite));
+        Assert.True(hub.buttonAudio!.IsPlaying);
     }
 
     static AudioSource? Blast() => AudioController.PlaySound3D(Sounds.BlastLarge, Vector3.Zero);
