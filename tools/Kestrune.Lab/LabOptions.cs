@@ -8,6 +8,9 @@ public sealed record LabOptions
     /// <summary>Where pictures go; without it none are drawn.</summary>
     public string? ShotsFolder { get; init; }
 
+    /// <summary>A data folder that outlasts the run, in place of a temporary one.</summary>
+    public string? DataFolder { get; init; }
+
     public bool IsBenchmark { get; init; }
 
     public bool DrawsEveryFrame { get; init; }

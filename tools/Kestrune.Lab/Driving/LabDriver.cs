@@ -11,7 +11,7 @@ public sealed class LabDriver : GameDriver
     int shots;
     string? shotPath;
 
-    public LabDriver(LabOptions lab, TextWriter output) : base(new() { Seed = lab.Seed })
+    public LabDriver(LabOptions lab, TextWriter output) : base(LaunchFor(lab))
     {
         (this.lab, this.output) = (lab, output);
         if (lab.ShotsFolder is not null || lab.DrawsEveryFrame)
@@ -81,4 +81,7 @@ public sealed class LabDriver : GameDriver
         output.WriteLine($"     {shotPath}");
         shotPath = null;
     }
+
+    static LaunchOptions LaunchFor(LabOptions lab) =>
+        lab.DataFolder is null ? new() { Seed = lab.Seed } : new() { Seed = lab.Seed, DataFolder = Directory.CreateDirectory(lab.DataFolder).FullName };
 }

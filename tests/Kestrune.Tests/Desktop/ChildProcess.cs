@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Kestrune.Tests.Desktop;
+
+/// <summary>A program started by a test, which does not outlive it.</summary>
+sealed class ChildProcess : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    readonly Process process;
+    readonly ConcurrentQueue<string> output = [], errors = [];
+
+    /// <param name="environment">Variables to set, or with null to remove.</param>
+    public ChildProcess(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment)
+        {
+            start.Environment.Remove(name);
+            if (value is not null)
+                start.Environment[name] = value;
+        }
+
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) => Keep(output, line.Data);
+        process.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public string[] Output => [.. output];
+
+    public string[] Errors => [.. errors];
+
+    public static ChildProcess Game(string? display, string[] arguments, params (string, string?)[] environment) =>
+        new("dotnet", [Built("Kestrune.Desktop"), .. arguments], [("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", null), .. environment]);
+
+    public static ChildProcess Lab(params string[] arguments) => new("dotnet", [Built("Kestrune.Lab"), .. arguments]);
+
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), $"It did not end.\n{this}");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Polls for something that the program is to bring about.</summary>
+    public void WaitUntil(Func<bool> condition)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(10))
+            Assert.True((!process.HasExited || condition()) && clock.Elapsed < Patience, $"It never got there.\n{this}");
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    public override string ToString() => string.Join('\n', [.. output, .. errors]);
+
+    /// <summary>Each project is built into a folder of its name, beside that of the tests.</summary>
+    static string Built(string project) =>
+        Path.Combine(AppContext.BaseDirectory, "..", "..", project, new DirectoryInfo(AppContext.BaseDirectory).Name, $"{project}.dll");
+
+    static void Keep(ConcurrentQueue<string> lines, string? line)
+    {
+        if (line is not null)
+            lines.Enqueue(line);
+    }
+}

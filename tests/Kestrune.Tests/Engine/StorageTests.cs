@@ -1,0 +1,64 @@
+namespace Kestrune.Tests.Engine;
+
+public class StorageTests
+{
+    [Fact]
+    public void Preferences_outlast_a_restart_and_keep_their_types()
+    {
+        using var game = new TestGame();
+        Preferences.SetInt("Count", -3);
+        Preferences.SetFloat("Volume", 0.1f);
+        Preferences.SetString("Name", "東京 \"x\"");
+        Preferences.SetInt("Gone", 1);
+        Preferences.Delete("Gone");
+        game.Restart();
+
+        Assert.Equal((-3, 0.1f, "東京 \"x\""), (Preferences.GetInt("Count"), Preferences.GetFloat("Volume"), Preferences.GetString("Name")));
+        Assert.Equal((9, "none", false), (Preferences.GetInt("Name", 9), Preferences.GetString("Count", "none"), Preferences.Has("Gone")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Quality\": 1")]
+    [InlineData("[1]")]
+    [InlineData("{\"Quality\": 1, \"Quality\": 2}")]
+    public void Unreadable_preferences_are_set_aside_and_never_overwritten(string text)
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder["preferences.json.unreadable"], "from an earlier mishap");
+        File.WriteAllText(folder["preferences.json"], text);
+        using var game = new TestGame(new() { DataFolder = folder.Path });
+
+        Assert.False(Preferences.Has("Quality"));
+        Preferences.SetInt("Quality", 3);
+        Assert.True(Preferences.Save());
+        Assert.Equal(text, File.ReadAllText(folder["preferences.json.unreadable-2"]));
+        Assert.Equal("from an earlier mishap", File.ReadAllText(folder["preferences.json.unreadable"]));
+    }
+
+    [Fact]
+    public void An_unwritable_folder_is_logged_once_and_play_goes_on()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder["file"], "");
+        using var game = new TestGame(new() { DataFolder = Path.Combine(folder["file"], "data") });
+
+        Preferences.SetInt("Quality", 3);
+        Assert.False(Preferences.Save() || Preferences.Save());
+        Assert.Equal(3, Preferences.GetInt("Quality"));
+        Assert.Single(game.Logged, line => line.Message.Contains("could not be saved"));
+    }
+
+    [Theory]
+    [InlineData("{\"ads.unit\": \"flat\"}", "flat")]
+    [InlineData("{\"ads\": {\"unit\": 12}, /* a note */}", "12")]
+    [InlineData("{\"ads\": 1}", "built in")]
+    [InlineData("nonsense", "built in")]
+    public void Settings_fall_back_on_what_is_built_in(string text, string expected)
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder[Settings.FileName], text);
+        using var game = new TestGame(new() { DataFolder = folder.Path });
+        Assert.Equal(expected, Settings.Get("ads.unit", "built in"));
+    }
+}
