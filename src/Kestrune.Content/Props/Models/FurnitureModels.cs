@@ -66,6 +66,37 @@ public static class FurnitureModels
         mesh.Around(5, i => mesh.Cone(new(0.42f, 1.16f, 0f), new(0.52f, 1.42f - i % 2 * 0.06f, 0f), 0.24f, Coat.Paint(), sides: 3));
     });
 
+    public static readonly PropModel Parasol = new("Parasol",
+        mesh =>
+        {
+            mesh.Lathe([new(0.06f, 0f), new(0.06f, 0.85f), new(0.7f, 0.9f)], White, sides: 6, Shading.Flat, Ends.Last);
+            mesh.Around(3, _ => mesh.TaperedBox(new(1.1f, 0.26f, 0f), new(0.3f, 0.52f, 0.3f), new(0.48f), Wood, ends: Ends.Last));
+        },
+        mesh =>
+        {
+            mesh.Cylinder(new(0f, 0.9f, 0f), new(0f, 2.7f, 0f), 0.05f, Steel, sides: 3, ends: Ends.None);
+            Vector3[][] canopy = [Outline.Circle(1.7f, 8).AtY(2.5f), Outline.Circle(0f, 8).AtY(3.2f)];
+            mesh.Loft(canopy, (_, side) => side % 2 == 0 ? White : Coat.Paint(), Shading.Flat, Ends.First);
+        });
+
+    public static readonly PropModel ShippingContainer = new("Shipping container", mesh =>
+    {
+        var ribs = Enumerable.Range(0, 12).Select(rib => Outline.Rectangle(2.5f, 2.6f).AtZ(rib * 6f / 11f - 3f, 1.3f));
+        mesh.Loft([.. ribs], (rib, _) => Coat.Paint(rib % 2 == 0 ? 1f : 0.84f));
+        foreach (var x in (float[])[-0.75f, 0f, 0.75f])
+            mesh.Panel(new(x, 1.3f, 3.02f), new(0.09f, 2.5f), Vector3.Forward, x == 0f ? Opening : Steel);
+    });
+
+    public static readonly PropModel Pallets = new("Pallets",
+        mesh =>
+        {
+            mesh.Box(new(0f, 0.2f, 0f), new(1.7f, 0.08f, 1.7f), Wood);
+            foreach (var x in (float[])[-0.75f, 0f, 0.75f])
+                mesh.Box(new(x, 0.08f, 0f), new(0.2f, 0.16f, 1.7f), Wood.Shaded(0.8f), Ends.None);
+        },
+        mesh => Carton(mesh, new(0f, 0.69f, 0f), new(1.45f, 0.9f, 1.45f), 0f),
+        mesh => Carton(mesh, new(0.12f, 1.47f, -0.1f), new(0.9f, 0.66f, 0.9f), 20f));
+
     public static readonly PropModel BusShelter = new("Bus shelter",
         mesh => mesh.Loft([RoofSection().AtX(-2.6f), RoofSection().AtX(2.6f)], Coat.Paint()),
         mesh =>
@@ -103,6 +134,13 @@ public static class FurnitureModels
                 Stone, sides: 8, Shading.Flat, Ends.None);
             Pool(mesh, 1.15f, 2.06f, sides: 8);
         });
+
+    static void Carton(MeshBuilder mesh, Vector3 centre, Vector3 size, float yaw)
+    {
+        using var _ = mesh.At(centre, Quaternion.Yaw(yaw));
+        mesh.Box(default, size, Colour.Hex(0xCFA56B));
+        mesh.Panel(new(0f, size.Y / 2f + 0.02f, 0f), new(0.18f, size.Z), Vector3.Up, White);
+    }
 
     static Vector2[] RoofSection() => [new(-1.05f, 2.85f), new(1.15f, 2.85f), new(1.15f, 3f), new(0f, 3.22f), new(-1.05f, 3.05f)];
 

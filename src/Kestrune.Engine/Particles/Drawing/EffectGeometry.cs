@@ -8,7 +8,7 @@ public sealed class EffectGeometry
     /// <summary>Sprites that fill less of the picture than this are too cheap to thin out.</summary>
     const float LargeShare = 0.002f;
 
-    const float ThinningBand = 0.2f;
+    const float ThinningBand = 0.3f;
 
     /// <summary>A smaller sprite would flicker between pixels, so it is drawn this large and fainter.</summary>
     const float SmallestRadiusInPixels = 0.9f;
@@ -43,9 +43,9 @@ public sealed class EffectGeometry
                 Gather(system);
         }
 
-        var keptShare = OverdrawLimit / MathF.Max(largeSpriteCover, 0.01f) + ThinningBand / 2f;
+        var keptShare = OverdrawLimit / MathF.Max(largeSpriteCover, 0.01f);
         foreach (ref var sprite in CollectionsMarshal.AsSpan(sprites))
-            AddSprite(sprite, sprite.IsLarge ? Scalar.Clamp01((keptShare - sprite.Seed) / ThinningBand) : 1f);
+            AddSprite(sprite, sprite.IsLarge ? Scalar.InverseBlend(keptShare * (1f + ThinningBand), keptShare, sprite.Seed) : 1f);
 
         foreach (var trail in ParticleWorld.Trails)
         {

@@ -10,7 +10,7 @@ public static class SpriteAtlas
     /// <summary>Half a cell in texture coordinates, less the border that keeps filtering within the cell.</summary>
     internal const float Reach = 0.48f / Columns;
 
-    /// <summary>Red is the brightness already multiplied by the coverage, and alpha is the coverage.</summary>
+    /// <summary>Alpha is the coverage; red and green are the coverage times the brightness and times its square.</summary>
     public static Texture Texture => field ??= Paint();
 
     /// <summary>The texture coordinates of a sprite's middle; the seed chooses among its variants.</summary>
@@ -37,7 +37,7 @@ public static class SpriteAtlas
                 : cell >= (int)ParticleSprite.Wisp ? Wisp(at, cell)
                 : (Plain((ParticleSprite)cell, at), 1f);
             coverage = Scalar.Clamp01(coverage);
-            return Colour.Grey(coverage * brightness).WithAlpha(coverage);
+            return new(coverage * brightness, coverage * brightness * brightness, 0f, coverage);
         });
     }
 
