@@ -19,7 +19,7 @@ public static class Effects
         Dust with
         {
             Burst = 2, Shape = EmitterShape.Sphere(1.6f), Speed = (2f, 6f), Size = (5f, 7.5f), Life = (1.8f, 3.4f), Gravity = 0.12f,
-            Colour = Colour.Hex(0xCFC6B8, 0.55f), MaxParticles = 6,
+            Colour = Colour.Hex(0xE9E0D2, 0.55f), MaxParticles = 6,
         },
     ]);
 

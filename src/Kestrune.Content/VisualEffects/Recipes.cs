@@ -15,8 +15,16 @@ public static class Recipes
         [
             Fireball with
             {
-                Burst = Count(22), Shape = EmitterShape.Dome(radius * 0.3f), Speed = new Interval(1f, 4f) * radius,
-                Size = new Interval(0.65f, 1.05f) * radius, Life = new Interval(0.9f, 1.9f) * time, Gravity = -2f * weight,
+                Burst = Count(18), Shape = EmitterShape.Dome(radius * 0.3f), Speed = new Interval(2.5f, 4.6f) * radius,
+                Size = new Interval(0.7f, 1.1f) * radius, Life = new Interval(1f, 1.6f) * time, Gravity = -0.25f * radius,
+            },
+
+            // The heart of the fire stays hot for longer, and climbs out of the smoke round it.
+            Fireball with
+            {
+                Burst = Count(6), Duration = 0.25f * time, Rate = 30f, Shape = EmitterShape.Cone(32f, radius * 0.25f).At(0f, radius * 0.3f, 0f),
+                Speed = new Interval(1.2f, 4.2f) * radius, Drag = 3.2f, Size = new Interval(0.9f, 1.3f) * radius,
+                Life = new Interval(1.7f, 2.5f) * time, Gravity = -0.26f * radius,
             },
             Fireball with
             {
@@ -24,7 +32,7 @@ public static class Recipes
                 Facing = ParticleFacing.Stretched, Stretch = 0.16f, Size = new Interval(0.25f, 0.42f) * radius,
                 Life = new Interval(0.45f, 0.8f) * time,
             },
-            Flash with { Size = radius * 4.2f, Life = 0.18f * time, Shape = EmitterShape.Sphere(0f).At(0f, radius * 0.35f, 0f) },
+            Flash with { Size = radius * 3.6f, Life = 0.18f * time, Shape = EmitterShape.Sphere(0f).At(0f, radius * 0.35f, 0f) },
             ShockRing with { Size = radius * 5f, Life = 0.45f * time },
             Sparks with
             {
@@ -38,12 +46,12 @@ public static class Recipes
             },
             Dust with
             {
-                Burst = Count(18), Shape = EmitterShape.Ring(radius * 0.55f, (2f, 12f)).At(0f, radius * 0.1f, 0f),
-                Speed = new Interval(2f, 3.2f) * radius, Size = new Interval(0.6f, 0.95f) * radius, Life = new Interval(1.8f, 3f) * time,
+                Burst = Count(24), Shape = EmitterShape.Ring(radius * 0.55f, (2f, 12f)).At(0f, radius * 0.1f, 0f),
+                Speed = new Interval(2f, 3.2f) * radius, Size = new Interval(0.8f, 1.2f) * radius, Life = new Interval(1.8f, 3f) * time,
             },
             Smoke with
             {
-                Delay = 0.35f * time, Duration = 2f * time, Burst = Count(4), Rate = 5f,
+                Delay = 0.6f * time, Duration = 2f * time, Burst = Count(4), Rate = 5f,
                 Shape = EmitterShape.Cone(22f, radius * 0.4f).At(0f, radius * 0.4f, 0f), Speed = new Interval(0.4f, 1.2f) * radius,
                 Size = new Interval(0.9f, 1.3f) * radius, Life = new Interval(3.5f, 6f) * time, Gravity = -0.22f * weight,
             },

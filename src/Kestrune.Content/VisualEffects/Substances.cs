@@ -5,7 +5,7 @@ namespace Kestrune.Content.VisualEffects;
 /// <summary>What effects are made of. Each style says how the stuff looks and moves; an effect adds how much, where and how fast.</summary>
 public static class Substances
 {
-    public static readonly Colour Soot = Colour.Hex(0x3B3835), Ash = Colour.Hex(0x8E8B88), Earth = Colour.Hex(0xC2B196);
+    public static readonly Colour Soot = Colour.Hex(0x544F4B), Ash = Colour.Hex(0xB4B1AD), Earth = Colour.Hex(0xE6D6BA);
 
     /// <summary>Appears quickly and thins out slowly.</summary>
     public static readonly Gradient FadeInAndOut = Opacity((0f, 0f), (0.1f, 1f), (0.45f, 0.75f), (1f, 0f));
@@ -28,7 +28,7 @@ public static class Substances
         Sprite = ParticleSprite.Star,
         Burst = 1,
         Life = 0.16f,
-        Colour = Colour.Hex(0xFFF0C4),
+        Colour = Colour.Hex(0xFFD98A),
         ColourOverLife = FadeOut,
         SizeOverLife = Curve.Linear((0f, 0.6f), (0.3f, 1f), (1f, 1.1f)),
         Glow = 1f,
@@ -44,7 +44,7 @@ public static class Substances
         Spin = (-40f, 40f),
         SizeOverLife = Billow,
         ColourOverLife = new(
-            (0f, Colour.Hex(0xFFFBE0)), (0.12f, Colour.Hex(0xFFE25C)), (0.3f, Colour.Hex(0xFF9A1F)), (0.46f, Colour.Hex(0xC2481A)),
+            (0f, Colour.Hex(0xFFFBE0)), (0.12f, Colour.Hex(0xFFE25C)), (0.3f, Colour.Hex(0xFFAA2E)), (0.46f, Colour.Hex(0xD8621F)),
             (0.62f, Soot.WithAlpha(0.92f)), (1f, Soot.WithAlpha(0f))),
         Glow = 1f,
         GlowOverLife = Curve.Linear((0.35f, 1f), (0.62f, 0f)),
@@ -70,7 +70,7 @@ public static class Substances
         Sprite = ParticleSprite.Puff,
         Colour = Soot.WithAlpha(0.8f),
         ShadeVariation = 0.25f,
-        ColourOverLife = new((0f, Colour.White.WithAlpha(0f)), (0.08f, Colour.White), (0.5f, new(1.5f, 1.5f, 1.55f, 0.7f)), (1f, new(2f, 2f, 2.1f, 0f))),
+        ColourOverLife = new((0f, Colour.White.WithAlpha(0f)), (0.08f, Colour.White), (0.5f, new(1.3f, 1.3f, 1.33f, 0.7f)), (1f, new(1.7f, 1.7f, 1.75f, 0f))),
         SizeOverLife = Curve.Linear((0f, 0.35f), (0.3f, 0.85f), (1f, 1.6f)),
         Gravity = -0.25f,
         Drag = 0.7f,
@@ -82,7 +82,7 @@ public static class Substances
     public static readonly ParticleStyle Dust = new()
     {
         Sprite = ParticleSprite.Puff,
-        Colour = Earth.WithAlpha(0.6f),
+        Colour = Earth.WithAlpha(0.5f),
         ShadeVariation = 0.12f,
         ColourOverLife = FadeInAndOut,
         SizeOverLife = Billow,

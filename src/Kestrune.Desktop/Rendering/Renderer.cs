@@ -38,7 +38,7 @@ public sealed class Renderer : IDisposable
         overlay = Own(new OverlayPass(gl, counter));
         (scene, sideScene) = (Own(new RenderTarget(gl, hasDepth: true)), Own(new RenderTarget(gl, hasDepth: true)));
         (resolved, offscreen, sideOutput) = (Own(new RenderTarget(gl)), Own(new RenderTarget(gl)), Own(new RenderTarget(gl)));
-        passes = [];
+        passes = [new EffectsPass(gl)];
         owned.AddRange(passes);
         ScreenCapture.Reader = (corner, into) => Read(Output, corner, into);
     }

@@ -7,9 +7,9 @@ namespace Kestrune.Lab.Sheets;
 sealed class ContactSheet(SheetOptions options)
 {
     const int SheetWidth = 1800;
-    const float FloorSize = 2000f;
+    const float FloorSize = 260f;
 
-    static readonly Model floor = new("Floor", mesh => mesh.Panel(default, new(FloorSize), Vector3.Up, Colour.Hex(0x7F8A80)));
+    static readonly Model floor = new("Floor", mesh => mesh.Panel(default, new(FloorSize), Vector3.Up, Colour.Hex(0x6F7478)));
 
     readonly List<(string Caption, Texture Picture)> tiles = [];
 

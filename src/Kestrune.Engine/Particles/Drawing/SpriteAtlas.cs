@@ -88,7 +88,7 @@ public static class SpriteAtlas
             (depth, shade, weights) = (MathF.Max(depth, inside), shade + crown * weight, weights + weight);
         }
 
-        return (Edge(depth, 0f, 0.26f) * Edge(at.Length(), 1f, 0.9f), 0.6f + 0.42f * shade / weights + ripple * 0.16f);
+        return (Edge(depth, 0f, 0.32f) * Edge(at.Length(), 1f, 0.9f), MathF.Min(0.42f + 0.66f * shade / weights + ripple * 0.3f, 1f));
     }
 
     /// <summary>Each is a centre, a height and a radius.</summary>
