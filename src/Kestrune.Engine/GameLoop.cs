@@ -17,6 +17,7 @@ public static class GameLoop
         Pointers.Dispatch();
         while (Time.NextPhysicsStep())
             RunPhysicsStep();
+        PhysicsWorld.Simulation.Interpolate();
 
         Steps.Update.Run();
         RoutineScheduler.ResumeAfterUpdate();
@@ -40,7 +41,9 @@ public static class GameLoop
 
     static void RunPhysicsStep()
     {
+        PhysicsWorld.Simulation.BeginStep();
         Steps.FixedUpdate.Run();
+        PhysicsWorld.Simulation.Step();
         RoutineScheduler.ResumeAfterPhysicsStep();
     }
 }

@@ -63,12 +63,16 @@ public sealed class SceneObject : IDestroyable
 
     internal bool IsPersistent { get; private set; }
 
+    /// <summary>Grows whenever a component is added or removed.</summary>
+    internal int ComponentChanges { get; private set; }
+
     /// <summary>On an active object the creation and enable steps run before this returns.</summary>
     public T Add<T>(T component) where T : Component
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         component.Attach(this);
         components.Add(component);
+        ComponentChanges++;
         component.Refresh();
         return component;
     }
@@ -191,6 +195,7 @@ public sealed class SceneObject : IDestroyable
         component.RunLastSteps();
         component.MarkDestroyed();
         components.Remove(component);
+        ComponentChanges++;
     }
 
     internal void DestroyNow()

@@ -18,6 +18,9 @@ public sealed class Transform : IDestroyable
         AttachTo(parent);
     }
 
+    /// <summary>Its own position, rotation or scale was set; a move of an ancestor does not count.</summary>
+    internal event Action? LocalPoseChanged;
+
     public SceneObject SceneObject { get; }
 
     public bool IsDestroyed => SceneObject.IsDestroyed;
@@ -66,6 +69,7 @@ public sealed class Transform : IDestroyable
                 return;
             localScale = value;
             MarkStale();
+            LocalPoseChanged?.Invoke();
         }
     }
 
@@ -154,6 +158,7 @@ public sealed class Transform : IDestroyable
             return;
         (localPosition, localRotation) = (newPosition, newRotation);
         MarkStale();
+        LocalPoseChanged?.Invoke();
     }
 
     public void SetPose(Vector3 newPosition, Quaternion newRotation)

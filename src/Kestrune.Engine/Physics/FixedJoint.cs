@@ -1,0 +1,11 @@
+using Kestrune.Engine.Physics.Geometry;
+
+namespace Kestrune.Engine.Physics;
+
+/// <summary>A weld. A body welded to the world sleeps at once and ignores static colliders, so it may stand sunk in the ground.</summary>
+public sealed class FixedJoint : Joint
+{
+    internal override Pose? Frame => null;
+
+    internal override (Bounds Slide, Bounds Turn) Freedom => default;
+}

@@ -1,0 +1,142 @@
+namespace Kestrune.Engine.Physics.Geometry;
+
+/// <summary>A mesh's triangles sorted into a uniform grid. The sorting waits until something first comes near.</summary>
+sealed class TriangleGrid
+{
+    const int MostCellsAcross = 64;
+
+    readonly Lock sorting = new();
+    Vector3[] positions = [];
+    int[] indices = [], cellStarts = [], entries = [];
+    Bounds[] boxes = [];
+    int positionCount, triangleCount, cellsX, cellsY;
+    Vector3 cellsPerMetre, lastCell;
+    ConvexHull? hull;
+    volatile bool sorted;
+
+    public Bounds Bounds { get; private set; }
+
+    public bool IsEmpty => triangleCount == 0;
+
+    /// <summary>The side of a cell, give or take.</summary>
+    public float CellSize { get; private set; }
+
+    public ConvexHull Hull => hull ??= new(positions.AsSpan(0, positionCount), Bounds);
+
+    public void Fill(ReadOnlySpan<Vector3> newPositions, ReadOnlySpan<int> newIndices)
+    {
+        var bounds = Bounds.Empty;
+        foreach (var position in newPositions)
+            bounds = bounds.Including(position);
+        if (!newPositions.IsEmpty && !bounds.Size.HasFiniteParts)
+            throw new ArgumentException("A mesh collider needs finite positions.", nameof(newPositions));
+        if (!newIndices.IsEmpty && (newPositions.IsEmpty || newIndices.ContainsAnyExceptInRange(0, newPositions.Length - 1)))
+            throw new ArgumentException("A triangle names a position that the mesh does not have.", nameof(newIndices));
+
+        newPositions.CopyTo(Room(ref positions, newPositions.Length));
+        newIndices.CopyTo(Room(ref indices, newIndices.Length));
+        (positionCount, triangleCount, Bounds, hull, sorted) = (newPositions.Length, newIndices.Length / 3, bounds, null, false);
+
+        // Triangles lie on surfaces, so the area of the bounds says how closely they are packed.
+        var size = bounds.Size;
+        var area = size.X * size.Y + size.Y * size.Z + size.Z * size.X;
+        CellSize = IsEmpty ? 1f : MathF.Max(MathF.Sqrt(4f * area / triangleCount), MathF.Max(size.Length() / MostCellsAcross, 0.01f));
+    }
+
+    public Triangle Get(int triangle, Vector3 scale)
+    {
+        var (a, b, c) = Corners(triangle);
+        var mirrored = scale.X * scale.Y * scale.Z < 0f;
+        return mirrored ? new(a * scale, c * scale, b * scale) : new(a * scale, b * scale, c * scale);
+    }
+
+    /// <summary>Appends, once each, the triangles whose bounds meet the box. Several threads may ask at once.</summary>
+    public void Gather(in Bounds box, List<int> found)
+    {
+        if (IsEmpty || !box.Intersects(Bounds))
+            return;
+        if (!sorted)
+            Sort();
+
+        var (low, high) = (CellOf(box.Min), CellOf(box.Max));
+        for (var z = low.Z; z <= high.Z; z++)
+        {
+            for (var y = low.Y; y <= high.Y; y++)
+            {
+                for (var x = low.X; x <= high.X; x++)
+                {
+                    var cell = new Vector3(x, y, z);
+                    var index = IndexOf(cell);
+                    for (var i = cellStarts[index]; i < cellStarts[index + 1]; i++)
+                    {
+                        // A triangle that spans cells counts only in the first one that it shares with the box.
+                        ref var bounds = ref boxes[entries[i]];
+                        if (bounds.Intersects(box) && Vector3.MaxNative(CellOf(bounds.Min), low) == cell)
+                            found.Add(entries[i]);
+                    }
+                }
+            }
+        }
+    }
+
+    static Span<T> Room<T>(ref T[] array, int length)
+    {
+        if (array.Length < length)
+            array = new T[array.Length == 0 ? length : length + length / 2];
+        return array.AsSpan(0, length);
+    }
+
+    (Vector3, Vector3, Vector3) Corners(int triangle) =>
+        (positions[indices[triangle * 3]], positions[indices[triangle * 3 + 1]], positions[indices[triangle * 3 + 2]]);
+
+    Vector3 CellOf(Vector3 point) => Vector3.Truncate(Vector3.ClampNative((point - Bounds.Min) * cellsPerMetre, Vector3.Zero, lastCell));
+
+    int IndexOf(Vector3 cell) => (int)(cell.X + cellsX * (cell.Y + cellsY * cell.Z));
+
+    void Sort()
+    {
+        lock (sorting)
+        {
+            if (sorted)
+                return;
+            lastCell = Vector3.Truncate(Bounds.Size / CellSize);
+            cellsPerMetre = new(1f / CellSize);
+            (cellsX, cellsY) = ((int)lastCell.X + 1, (int)lastCell.Y + 1);
+            var starts = Room(ref cellStarts, IndexOf(lastCell) + 2);
+            starts.Clear();
+            Room(ref boxes, triangleCount);
+            for (var i = 0; i < triangleCount; i++)
+            {
+                var (a, b, c) = Corners(i);
+                boxes[i] = new(Vector3.MinNative(a, Vector3.MinNative(b, c)), Vector3.MaxNative(a, Vector3.MaxNative(b, c)));
+                VisitCells(i, place: false);
+            }
+
+            // Each count becomes the end of its cell's run; placing the triangles then walks it back to the start.
+            for (var i = 1; i < starts.Length; i++)
+                starts[i] += starts[i - 1];
+            Room(ref entries, starts[^1]);
+            for (var i = 0; i < triangleCount; i++)
+                VisitCells(i, place: true);
+            sorted = true;
+        }
+    }
+
+    void VisitCells(int triangle, bool place)
+    {
+        var (low, high) = (CellOf(boxes[triangle].Min), CellOf(boxes[triangle].Max));
+        for (var z = low.Z; z <= high.Z; z++)
+        {
+            for (var y = low.Y; y <= high.Y; y++)
+            {
+                for (int cell = IndexOf(new(low.X, y, z)), last = IndexOf(new(high.X, y, z)); cell <= last; cell++)
+                {
+                    if (place)
+                        entries[--cellStarts[cell]] = triangle;
+                    else
+                        cellStarts[cell]++;
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,324 @@
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Kestrune.Engine.Physics.Geometry;
+
+namespace Kestrune.Engine.Physics.Solver;
+
+/// <summary>An enabled body inside the simulation. The library's body sits at the centre of mass, and is given no forces of its own.</summary>
+sealed class BodyState
+{
+    const float RestingSpeed = 0.12f, RestingSpin = 0.15f, SecondsToSleep = 0.5f;
+
+    /// <summary>Whatever has fallen this far off the world is put to sleep.</summary>
+    const float Abyss = -2000f;
+
+    readonly Simulation simulation;
+    Vector3 acceleration, spinAcceleration;
+    Pose? target;
+    bool massStale = true, pathStale;
+
+    public BodyState(Body body, Simulation simulation)
+    {
+        (Body, this.simulation) = (body, simulation);
+        Native = simulation.World.CreateRigidBody();
+        Native.Tag = this;
+        Native.AffectedByGravity = false;
+        Native.Damping = (0f, 0f);
+        Native.DeactivationThreshold = (RestingSpin, RestingSpeed);
+        Native.DeactivationTime = TimeSpan.FromSeconds(SecondsToSleep);
+        Id = simulation.NextBodyId();
+        Link = new(this, simulation);
+        (Data.Position, Data.Orientation) = (body.Transform.Position, body.Transform.Rotation);
+        TakeMotionRules();
+    }
+
+    public Body Body { get; }
+
+    public RigidBody Native { get; }
+
+    public int Id { get; }
+
+    public TransformLink Link { get; }
+
+    public List<ColliderProxy> Colliders { get; } = new(1);
+
+    public List<WheelCollider> Wheels { get; } = [];
+
+    /// <summary>Those that it holds and those that hold it.</summary>
+    public List<JointConstraint> Joints { get; } = [];
+
+    public bool IsAwake { get; private set; }
+
+    /// <summary>The step at which it last woke.</summary>
+    public int WokeAt { get; private set; }
+
+    public bool IsDynamic { get; private set; }
+
+    public bool IsRemoved { get; private set; }
+
+    /// <summary>Welded to the world.</summary>
+    public bool IsPinned { get; set; }
+
+    public Vector3 LocalCentre { get; private set; }
+
+    public Vector3 Centre => Data.Position;
+
+    public Vector3 Velocity => Data.Velocity;
+
+    public Vector3 Spin => Data.AngularVelocity;
+
+    /// <summary>That of its object's origin.</summary>
+    public Pose Pose => new(Centre - (Quaternion)Data.Orientation * LocalCentre, Data.Orientation);
+
+    /// <summary>Where the moves asked for so far will leave it.</summary>
+    public Pose Destination => target ?? Pose;
+
+    public ref RigidBodyData Data => ref Native.Data;
+
+    public Vector3 VelocityAt(Vector3 point) => Velocity + Vector3.Cross(Spin, point - Centre);
+
+    public Vector3 SpinFrom(Vector3 angularImpulse) => JVector.Transform(angularImpulse, Data.InverseInertiaWorld);
+
+    public Bounds? SolidBounds()
+    {
+        var bounds = Bounds.Empty;
+        foreach (var collider in Colliders)
+            bounds = collider.IsTrigger ? bounds : bounds.Including(collider.Bounds);
+        return bounds.IsEmpty ? null : bounds;
+    }
+
+    public bool IsJointedTo(BodyState? other)
+    {
+        for (var i = 0; other is not null && i < Joints.Count; i++)
+        {
+            if (Joints[i].Own == other || Joints[i].Other == other)
+                return true;
+        }
+
+        return false;
+    }
+
+    public void TakeMotionRules()
+    {
+        IsDynamic = !Body.IsKinematic;
+        Native.MotionType = IsDynamic ? MotionType.Dynamic : MotionType.Kinematic;
+        Native.AllowedMotion = MotionAxes.All & ~(MotionAxes)Body.Constraints;
+        if (!IsDynamic || target is not null)
+            Halt();
+        Wake();
+    }
+
+    public void InvalidateMass() => massStale = true;
+
+    /// <summary>Brings the mass, its centre and the inertia up to date.</summary>
+    public BodyState Weigh()
+    {
+        if (!massStale)
+            return this;
+        massStale = false;
+        var mass = MassProperties.Of(Colliders);
+        var centre = Body.ChosenCentre ?? mass.Centre;
+        if (Vector3.DistanceSquared(centre, LocalCentre) > 1e-8f)
+        {
+            Data.Position = Pose * centre;
+            LocalCentre = centre;
+            Native.ClearContactCache();
+        }
+
+        JSymmetricMatrix.Inverse(mass.InertiaPerKilogram, out var inverse);
+        Native.SetMassInertia(inverse * (1f / Body.Mass), 1f / Body.Mass, setAsInverse: true);
+        return this;
+    }
+
+    public void Wake()
+    {
+        if (IsRemoved)
+            return;
+        Native.SetActivationState(true);
+        if (!IsAwake)
+            SetAwake(true);
+    }
+
+    public void Sleep()
+    {
+        simulation.World.ForceSleepIsland(Native.Island);
+        SetAwake(false);
+    }
+
+    public void SetAwake(bool awake)
+    {
+        if (awake == IsAwake)
+            return;
+        IsAwake = awake;
+        if (awake)
+        {
+            WokeAt = simulation.StepNumber;
+            simulation.NoteAwake(this);
+        }
+        else
+        {
+            Halt();
+            Link.Rest();
+        }
+
+        foreach (var collider in Colliders)
+            simulation.Broadphase.SetActive(collider, awake);
+    }
+
+    public void SetMotion(Vector3 velocity, Vector3 spin)
+    {
+        (Data.Velocity, Data.AngularVelocity) = (velocity.ClampLength(Body.MaxSpeed), spin.ClampLength(Body.MaxAngularSpeed));
+        if (velocity == Vector3.Zero && spin == Vector3.Zero)
+            return;
+        pathStale = true;
+        if (!IsAwake || velocity.LengthSquared() + spin.LengthSquared() > 1e-4f)
+            Wake();
+    }
+
+    /// <summary>Changes its motion at once, or by this much a second during the next step.</summary>
+    public void Push(Vector3 linear, Vector3 angular, bool instant)
+    {
+        if (linear == Vector3.Zero && angular == Vector3.Zero)
+            return;
+
+        // Squaring a huge push would overflow.
+        (linear, angular) = (Vector3.Clamp(linear, new(-1e9f), new(1e9f)), Vector3.Clamp(angular, new(-1e9f), new(1e9f)));
+        if (instant)
+            SetMotion(Velocity + linear, Spin + angular);
+        else
+            (acceleration, spinAcceleration, pathStale) = (acceleration + linear, spinAcceleration + angular, true);
+        Wake();
+    }
+
+    public void Move(Pose pose)
+    {
+        if (pose == Destination)
+            return;
+        if (IsDynamic)
+            Place(pose);
+        else
+            target = pose;
+        Wake();
+    }
+
+    public void Teleport(Pose pose)
+    {
+        if (pose != Pose)
+        {
+            target = null;
+            Place(pose);
+            Wake();
+        }
+
+        Link.Jump(pose);
+    }
+
+    /// <summary>Forgets the contacts with or of one collider; those that still hold are found again in the next step.</summary>
+    public void DropContacts(ColliderProxy collider)
+    {
+        foreach (var contact in Native.Contacts)
+        {
+            if (ContactPatch.Involves(contact.Handle.Data.Key, collider))
+                contact.Handle.Data.UsageMask = 0;
+        }
+
+        Wake();
+    }
+
+    public void NoteTransformMoved() => Link.NoteMoved();
+
+    /// <summary>Turns gravity, pushes, wheels and drag into the velocities that the step starts from.</summary>
+    public void BeforeStep(float step)
+    {
+        Weigh();
+        if (!IsDynamic)
+            AimAtTarget(step);
+        else if (Wheels.Count > 0)
+            simulation.Chassis.Drive(this, step);
+        else
+            Accelerate(step);
+
+        if (!pathStale)
+            return;
+        pathStale = false;
+        foreach (var collider in Colliders)
+            simulation.Broadphase.Follow(collider);
+    }
+
+    public void Accelerate(float step)
+    {
+        ref var data = ref Data;
+        var pull = Body.UseGravity ? acceleration + PhysicsWorld.Gravity : acceleration;
+        var velocity = ((Vector3)data.Velocity + pull * step) * Scalar.Clamp01(1f - Body.Drag * step);
+        var spin = ((Vector3)data.AngularVelocity + spinAcceleration * step) * Scalar.Clamp01(1f - Body.AngularDrag * step);
+        (data.Velocity, data.AngularVelocity) = (velocity.ClampLength(Body.MaxSpeed), spin.ClampLength(Body.MaxAngularSpeed));
+        acceleration = spinAcceleration = Vector3.Zero;
+        if (Body.Constraints != BodyConstraints.None)
+            (Native.Velocity, Native.AngularVelocity) = (data.Velocity, data.AngularVelocity);
+    }
+
+    public void AfterStep()
+    {
+        if (target is { } pose)
+        {
+            (Data.Position, Data.Orientation) = (pose * LocalCentre, pose.Rotation);
+            Halt();
+            Native.SetActivationState(true);
+        }
+        else if (!(Centre + Velocity + Spin).HasFiniteParts)
+        {
+            Halt();
+            Place(Link.Latest);
+        }
+
+        Link.Record(Pose);
+        if (Centre.Y < Abyss)
+            Sleep();
+    }
+
+    public void Remove()
+    {
+        while (Joints.Count > 0)
+        {
+            Joints[^1].Joint.Invalidate();
+            Joints[^1].Release();
+        }
+
+        while (Colliders.Count > 0)
+        {
+            Colliders[^1].Collider.Invalidate();
+            simulation.Broadphase.Remove(Colliders[^1]);
+        }
+
+        foreach (var wheel in Wheels)
+            wheel.Invalidate();
+        (IsRemoved, IsAwake) = (true, false);
+        simulation.World.Remove(Native);
+    }
+
+    void Halt()
+    {
+        Data.Velocity = Data.AngularVelocity = JVector.Zero;
+        (acceleration, spinAcceleration, target) = (Vector3.Zero, Vector3.Zero, null);
+    }
+
+    void Place(Pose pose)
+    {
+        Data.Position = pose * LocalCentre;
+        Native.Orientation = pose.Rotation;
+        foreach (var collider in Colliders)
+            simulation.Broadphase.Follow(collider);
+        foreach (var joint in Joints)
+            joint.FollowTeleport();
+    }
+
+    void AimAtTarget(float step)
+    {
+        if (target is not { } pose)
+            return;
+        var (degrees, axis) = (pose.Rotation * Pose.Rotation.Inverted).ToAngleAxis();
+        Data.Velocity = (pose * LocalCentre - Centre) / step;
+        Data.AngularVelocity = axis * (Scalar.DeltaAngle(0f, degrees) * Scalar.DegToRad / step);
+        pathStale = true;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Runtime.CompilerServices;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+using Kestrune.Engine.Physics.Geometry;
+
+namespace Kestrune.Engine.Physics.Solver;
+
+/// <summary>Finds where two convex things touch, in the frame of the first.</summary>
+static class ConvexContacts
+{
+    /// <summary>How far past the first touch a swept shape is put, so that its whole face is found.</summary>
+    const float Bite = 0.01f;
+
+    /// <summary>Finds the deepest point now or, failing that, at the first touch along the second's travel.</summary>
+    /// <param name="first">The thing at rest.</param>
+    /// <param name="second">The thing that moves.</param>
+    /// <param name="pose">Where the second is.</param>
+    /// <param name="travel">The way that the second goes in this step; zero to look only at the present.</param>
+    /// <param name="deepest">The point, with the second moved on by <paramref name="advance"/>.</param>
+    /// <param name="advance">How far the second had to go.</param>
+    public static bool Meet<T>(in T first, in ConvexShape second, in Pose pose, Vector3 travel, out Contact deepest, out Vector3 advance)
+        where T : ISupportMappable
+    {
+        advance = Vector3.Zero;
+        if (Overlap(first, second, pose, out deepest))
+            return true;
+        if (travel == Vector3.Zero
+            || !NarrowPhase.Sweep(first, second, pose.Rotation, pose.Position, travel, out _, out _, out var normal, out var share)
+            || share > 1f)
+            return false;
+        advance = travel * share - (Vector3)normal * Bite;
+        return Overlap(first, second, pose with { Position = pose.Position + advance }, out deepest);
+    }
+
+    /// <summary>Spreads the deepest point over the faces that meet there.</summary>
+    /// <returns>How many contacts were written, four at most.</returns>
+    [SkipLocalsInit]
+    public static int Spread<T>(in T first, in ConvexShape second, in Pose pose, in Contact deepest, Vector3 advance, Span<Contact> contacts)
+        where T : ISupportMappable
+    {
+        Unsafe.SkipInit(out CollisionManifold manifold);
+        manifold.BuildManifold(
+            first, second, JQuaternion.Identity, pose.Rotation, JVector.Zero, pose.Position + advance,
+            deepest.OnFirst, deepest.OnSecond, deepest.Normal);
+        var count = Math.Min(manifold.Count, Math.Min(contacts.Length, 4));
+        for (var i = 0; i < count; i++)
+            contacts[i] = new(manifold.ManifoldA[i], (Vector3)manifold.ManifoldB[i] - advance, deepest.Normal);
+        return count;
+    }
+
+    static bool Overlap<T>(in T first, in ConvexShape second, in Pose pose, out Contact deepest) where T : ISupportMappable
+    {
+        var found = NarrowPhase.MprEpa(first, second, pose.Rotation, pose.Position, out var onFirst, out var onSecond, out var normal, out _);
+        deepest = new(onFirst, onSecond, normal);
+        return found && float.IsFinite(deepest.Gap) && deepest.Normal.LengthSquared() > 0.5f;
+    }
+}

@@ -1,0 +1,78 @@
+using Kestrune.Engine.Physics.Geometry;
+
+namespace Kestrune.Engine.Physics.Solver;
+
+/// <summary>Answers casts and overlaps, in an order that does not depend on how the tree happens to be built.</summary>
+sealed class Queries(Broadphase broadphase)
+{
+    readonly List<ColliderProxy> near = [];
+    readonly Stack<int> pending = new();
+
+    public int Overlap(in Volume volume, Span<Collider> results, QueryFilter filter)
+    {
+        if (!volume.IsFinite)
+            return 0;
+        broadphase.Gather(volume.Bounds, near);
+        near.Sort(static (first, second) => first.Id - second.Id);
+        var count = 0;
+        foreach (var proxy in near)
+        {
+            if (count < results.Length && filter.Accepts(proxy) && volume.Overlaps(proxy))
+                results[count++] = proxy.Collider;
+        }
+
+        return count;
+    }
+
+    /// <summary>Keeps the nearest hits that fit, and once the buffer is full looks no further than the last of them.</summary>
+    public int Cast(in Cast cast, Span<RaycastHit> results, QueryFilter filter)
+    {
+        if (results.IsEmpty || !cast.IsFinite || broadphase.Tree.Root < 0)
+            return 0;
+        var nodes = broadphase.Tree.Nodes;
+        var (slabs, reach, limit, count) = (new Slabs(cast.Origin, cast.Direction), cast.Reach, cast.Length, 0);
+        pending.Push(broadphase.Tree.Root);
+        while (pending.TryPop(out var index))
+        {
+            ref readonly var node = ref nodes[index];
+            if (!slabs.Crosses(new((Vector3)node.ExpandedBox.Min - reach, (Vector3)node.ExpandedBox.Max + reach), limit, out _, out _))
+                continue;
+            if (node.Proxy is not ColliderProxy proxy)
+            {
+                pending.Push(node.Left);
+                pending.Push(node.Right);
+            }
+            else if (filter.Accepts(proxy) && cast.Hits(proxy, out var hit))
+            {
+                count = Insert(hit, results, count);
+                if (count == results.Length)
+                    limit = MathF.Min(limit, results[^1].Distance + 0.01f);
+            }
+        }
+
+        return count;
+    }
+
+    public static bool Precedes(in RaycastHit hit, in RaycastHit other) =>
+        hit.Distance < other.Distance || (hit.Distance == other.Distance && hit.Collider.Proxy.Id < other.Collider.Proxy.Id);
+
+    static int Insert(in RaycastHit hit, Span<RaycastHit> sorted, int count)
+    {
+        var place = count;
+        for (; place > 0 && Precedes(hit, sorted[place - 1]); place--)
+        {
+            if (place < sorted.Length)
+                sorted[place] = sorted[place - 1];
+        }
+
+        if (place < sorted.Length)
+            sorted[place] = hit;
+        return Math.Min(count + 1, sorted.Length);
+    }
+}
+
+/// <summary>The colliders that a query may report.</summary>
+readonly record struct QueryFilter(int Mask, bool HitTriggers)
+{
+    public bool Accepts(ColliderProxy proxy) => (Mask & (1 << proxy.Layer)) != 0 && (HitTriggers || !proxy.IsTrigger);
+}

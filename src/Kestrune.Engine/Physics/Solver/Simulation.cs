@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using Jitter2;
+
+namespace Kestrune.Engine.Physics.Solver;
+
+/// <summary>One run's physical world and the order of its step. The work done is in proportion to what is awake.</summary>
+sealed class Simulation : IDisposable
+{
+    /// <summary>Below this many moving colliders, waking the other threads costs more than they save.</summary>
+    const int CrowdedFrom = 600;
+
+    static readonly int Threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    readonly Queue<BodyPart> changedParts = new();
+    readonly Queue<TransformLink> movedBodies = new();
+    readonly List<BodyPart> waitingParts = [];
+    readonly List<BodyState> awake = [], woken = [];
+    readonly List<(Joint Joint, float Force)> overloaded = [];
+    readonly TriggerPairs triggers = new();
+    readonly CollisionReports collisions = new();
+    readonly ContactFinder contacts;
+    bool syncing, parallel, interpolated;
+    int lastBodyId;
+
+    public Simulation()
+    {
+        contacts = new(World, Filter, triggers);
+        Queries = new(Broadphase);
+        Chassis = new(Broadphase, Filter);
+        World.PreStep += _ => FindContacts();
+        World.PostStep += _ => FollowBodies();
+    }
+
+    public World World { get; } = new() { SolveMode = SolveMode.Deterministic, SolverIterations = (8, 3), CcdRelaxationFactor = 1f };
+
+    public Broadphase Broadphase { get; } = new();
+
+    public CollisionFilter Filter { get; } = new();
+
+    public Queries Queries { get; }
+
+    public Chassis Chassis { get; }
+
+    public int StepNumber { get; private set; }
+
+    public double StepMilliseconds { get; private set; }
+
+    public int AwakeCount => awake.Count;
+
+    /// <summary>True while a body's pose is being written to its transform.</summary>
+    public bool IsShowingPose { get; set; }
+
+    /// <summary>The bodies that such a write has dragged along.</summary>
+    public Queue<TransformLink> Displaced { get; } = new();
+
+    public int NextBodyId() => ++lastBodyId;
+
+    public void Queue(BodyPart part) => changedParts.Enqueue(part);
+
+    public void Queue(TransformLink link) => movedBodies.Enqueue(link);
+
+    public void RetryNextStep(BodyPart part) => waitingParts.Add(part);
+
+    public void NoteAwake(BodyState body)
+    {
+        if (!body.Link.IsInAwakeList)
+            awake.Add(body);
+        body.Link.IsInAwakeList = true;
+    }
+
+    /// <summary>Takes in everything that the game has changed.</summary>
+    public void Sync()
+    {
+        if (syncing || movedBodies.Count + changedParts.Count == 0)
+            return;
+        syncing = true;
+        while (movedBodies.TryDequeue(out var link))
+            link.TakeMove();
+        while (changedParts.TryDequeue(out var part))
+        {
+            part.IsQueued = false;
+            part.Guard(static part => ((BodyPart)part).Rebuild());
+        }
+
+        syncing = false;
+    }
+
+    /// <summary>Puts the transforms back on the true poses, for the components' fixed step.</summary>
+    public void BeginStep()
+    {
+        if (!interpolated)
+            return;
+        interpolated = false;
+        Sync();
+        ShowLatest();
+    }
+
+    public void Step()
+    {
+        foreach (var part in waitingParts)
+            part.Invalidate();
+        waitingParts.Clear();
+        Sync();
+        StepNumber++;
+        Broadphase.BeforeStep();
+        DropSleepers();
+        foreach (var body in awake)
+            body.BeforeStep(Time.FixedDelta);
+
+        parallel = Threads > 1 && Broadphase.Tree.Proxies.ActiveCount >= CrowdedFrom;
+        if (parallel)
+            Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(Threads);
+        var started = Stopwatch.GetTimestamp();
+        World.Step(Time.FixedDelta, parallel);
+        StepMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+
+        ShowLatest();
+        collisions.Collect(contacts, StepNumber);
+        BreakJoints();
+        triggers.Deliver();
+        collisions.Deliver(contacts);
+    }
+
+    /// <summary>Shows the moving bodies part of the way between their last two poses.</summary>
+    public void Interpolate()
+    {
+        Sync();
+        interpolated = true;
+        var fraction = Time.StepFraction;
+        foreach (var body in awake)
+        {
+            if (body.IsAwake)
+                body.Link.ShowBetweenSteps(fraction);
+        }
+    }
+
+    public void Dispose() => World.Dispose();
+
+    void FindContacts()
+    {
+        contacts.Run(Broadphase.Tree, parallel);
+        triggers.Settle();
+        Broadphase.AfterStep();
+    }
+
+    void FollowBodies()
+    {
+        // The library wakes bodies in an order that depends on its threads.
+        foreach (var native in World.RigidBodies.Active)
+        {
+            if (native.Tag is BodyState { IsAwake: false } body)
+                woken.Add(body);
+        }
+
+        woken.Sort(static (first, second) => first.Id - second.Id);
+        foreach (var body in woken)
+            body.SetAwake(true);
+        woken.Clear();
+
+        foreach (var body in awake)
+        {
+            body.AfterStep();
+            body.SetAwake(body.Native.IsActive);
+        }
+
+        Broadphase.Tree.Update(parallel, Time.FixedDelta);
+    }
+
+    void ShowLatest()
+    {
+        foreach (var body in awake)
+        {
+            if (body.IsAwake)
+                body.Link.ShowLatest();
+        }
+    }
+
+    void DropSleepers() => awake.RemoveAll(static body => !(body.Link.IsInAwakeList = body.IsAwake));
+
+    void BreakJoints()
+    {
+        foreach (var body in awake)
+        {
+            foreach (var joint in body.Joints)
+            {
+                if (joint.Own == body && joint.Overload is { } force)
+                    overloaded.Add((joint.Joint, force));
+            }
+        }
+
+        foreach (var (joint, force) in overloaded)
+            joint.Break(force);
+        overloaded.Clear();
+    }
+}

@@ -1,0 +1,101 @@
+using Kestrune.Engine.Physics.Geometry;
+
+namespace Kestrune.Engine.Physics.Solver;
+
+/// <summary>Keeps a body and its transform together: it shows the body's poses, and tells the game's own moves from those.</summary>
+sealed class TransformLink
+{
+    readonly BodyState state;
+    readonly Simulation simulation;
+    readonly Transform transform;
+    Pose previous, wanted, shown;
+    Vector3 scale;
+    bool writing, queued;
+
+    public TransformLink(BodyState state, Simulation simulation)
+    {
+        (this.state, this.simulation, transform) = (state, simulation, state.Body.Transform);
+        previous = Latest = wanted = shown = new(transform.Position, transform.Rotation);
+        scale = transform.WorldScale;
+    }
+
+    /// <summary>The pose after the last step or teleport.</summary>
+    public Pose Latest { get; private set; }
+
+    /// <summary>Whether the simulation's list of awake bodies holds it.</summary>
+    public bool IsInAwakeList { get; set; }
+
+    public void Record(Pose pose) => (previous, Latest) = (Latest, pose);
+
+    public void Jump(Pose pose)
+    {
+        previous = Latest = pose;
+        Show(pose);
+    }
+
+    public void Rest() => Jump(state.Pose);
+
+    public void ShowLatest()
+    {
+        if (wanted != Latest)
+            Show(Latest);
+    }
+
+    public void ShowBetweenSteps(float fraction)
+    {
+        if (state.Body.Interpolate && previous != Latest)
+            Show(new(Vector3.Lerp(previous.Position, Latest.Position, fraction), Quaternion.Lerp(previous.Rotation, Latest.Rotation, fraction)));
+    }
+
+    public void NoteMoved()
+    {
+        if (writing)
+            return;
+
+        // A free body under another, such as a door on a car, keeps its own pose when the simulation moves its parent.
+        if (simulation.IsShowingPose && state.IsDynamic)
+            simulation.Displaced.Enqueue(this);
+        else if (!queued)
+        {
+            queued = true;
+            simulation.Queue(this);
+        }
+    }
+
+    public void Restore() => Show(wanted);
+
+    /// <summary>Takes over what the game changed. The rest is left alone, since the transform may be showing an older pose.</summary>
+    public void TakeMove()
+    {
+        queued = false;
+        if (state.IsRemoved)
+            return;
+        if (Vector3.DistanceSquared(transform.WorldScale, scale) > 1e-10f)
+        {
+            scale = transform.WorldScale;
+            foreach (var collider in state.Colliders)
+                collider.Collider.Invalidate();
+        }
+
+        var moved = Vector3.DistanceSquared(transform.Position, shown.Position) > 1e-10f;
+        var turned = (transform.Rotation - shown.Rotation).LengthSquared() > 1e-12f;
+        if (moved || turned)
+            state.Teleport(new(moved ? transform.Position : state.Pose.Position, turned ? transform.Rotation : state.Pose.Rotation));
+    }
+
+    void Show(Pose pose)
+    {
+        var outermost = !simulation.IsShowingPose;
+        writing = simulation.IsShowingPose = true;
+        transform.SetPose(pose.Position, pose.Rotation);
+        writing = false;
+
+        // Reading the pose back also arms the transform's next notice.
+        (wanted, shown) = (pose, new(transform.Position, transform.Rotation));
+        if (!outermost)
+            return;
+        while (simulation.Displaced.TryDequeue(out var child))
+            child.Restore();
+        simulation.IsShowingPose = false;
+    }
+}
