@@ -12,7 +12,8 @@ public static class SceneAudio
         AudioSystem.Preload(Sounds.All.Select(sound => sound.Clip));
         var hub = new SceneObject("Audio");
         foreach (var clip in ambience)
-            hub.AddChild(clip.Name).Add(new AudioSource { Clip = clip, Group = GameMixer.Effects, Loop = true, PlayOnEnable = true, Priority = 64 });
+            hub.AddChild(clip.Name)
+                .Add(new AudioSource { Clip = clip, Group = GameMixer.Effects, Loop = true, PlayOnEnable = true, Priority = 64 });
 
         hub.Add(Library());
         return hub.Add(new AudioController
@@ -21,9 +22,9 @@ public static class SceneAudio
             musicSource = hub.AddChild("Music").Add(new AudioSource { Clip = music, Group = GameMixer.Music, Loop = true, Priority = 0 }),
             buttonAudio = hub.AddChild("Buttons").Add(new AudioSource { Group = GameMixer.Menu, Priority = 8 }),
             achievementSource = hub.AddChild("Achievements").Add(new AudioSource { Group = GameMixer.Menu, Priority = 8 }),
-            activeSource = hub.AddChild("One-shot").Add(Effect(spatialBlend: 0f, near: 45f, far: 150f, priority: 32)),
-            passiveSource = hub.AddChild("Loop").Add(Effect(spatialBlend: 1f, near: 20f, far: 220f, priority: 100)),
-            engineSource = hub.AddChild("Engine").Add(Effect(spatialBlend: 1f, near: 10f, far: 90f, priority: 128)),
+            activeSource = hub.AddChild("One-shot").Add(Effect(spatialBlend: 0f, near: 55f, far: 150f, priority: 32)),
+            passiveSource = hub.AddChild("Loop").Add(Effect(spatialBlend: 1f, near: 20f, far: 150f, priority: 100)),
+            engineSource = hub.AddChild("Engine").Add(Effect(spatialBlend: 1f, near: 10f, far: 45f, priority: 128)),
             buttonSound = Sounds.Button,
             buttonLoopSound = Sounds.ButtonTick,
             buttonFailedSound = Sounds.ButtonFailed,

@@ -98,6 +98,6 @@ public sealed class AudioSource : Component
     internal float GainAt(float distance)
     {
         var reach = MathF.Max(distance - MinDistance, 0f) / MathF.Max(MaxDistance - MinDistance, 0.001f);
-        return RollOff == RollOff.Linear ? Scalar.Clamp01(1f - reach) : 1f / (1f + 9f * reach * reach);
+        return RollOff == RollOff.Linear ? Scalar.Clamp01(1f - reach) : 1f / (1f + 2f * reach * reach);
     }
 }

@@ -5,6 +5,9 @@ sealed class Voice(AudioSource source)
 {
     public const int NoChannel = -1;
 
+    /// <summary>A sound closer than this surrounds the listener instead of flicking from ear to ear.</summary>
+    const float SurroundRadius = 4f;
+
     double position;
     int startFrame;
 
@@ -65,9 +68,7 @@ sealed class Voice(AudioSource source)
             var offset = source.Transform.Position - listener.Position;
             var distance = offset.Length();
             gain *= Scalar.Blend(1f, source.GainAt(distance), source.SpatialBlend);
-
-            // A sound closer than its minimum distance surrounds the listener instead of flicking from ear to ear.
-            pan = source.SpatialBlend * Vector3.Dot(offset, listener.Right) / MathF.Max(distance, MathF.Max(source.MinDistance, 0.001f));
+            pan = source.SpatialBlend * Vector3.Dot(offset, listener.Right) / MathF.Max(distance, SurroundRadius);
         }
 
         Settings = new(gain, source.Pitch, pan, source.Group?.CutOff ?? AudioGroup.Unfiltered, Loops);

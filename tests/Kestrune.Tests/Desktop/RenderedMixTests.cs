@@ -28,7 +28,7 @@ public sealed class RenderedMixTests : IDisposable
         Assert.Equal(600f, Listen().Frequency, 5f);
 
         source.Transform.Position = new(0f, 0f, source.MaxDistance);
-        Assert.Equal(0.1f, Listen().Level / near.Level, 0.01f);
+        Assert.Equal(1f / 3f, Listen().Level / near.Level, 0.01f);
 
         source.Transform.Position = new(10f, 0f, 0f);
         Assert.InRange(Listen().Balance, 0.7f, 1f);

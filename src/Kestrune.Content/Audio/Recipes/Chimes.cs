@@ -7,11 +7,13 @@ namespace Kestrune.Content.Audio.Recipes;
 static class Chimes
 {
     public static Wave Click(Wave wave, float hertz) => wave
-        .Add(Grains.Snap(wave, 3500f, 0.002f), 0.4f).Add(wave.Ring(hertz, 0.016f, 1f, 2f, 3.9f), 1f).Add(wave.Ring(hertz * 1.5f, 0.014f, 1f), 0.5f, at: 0.03f);
+        .Add(Grains.Snap(wave, 3500f, 0.002f), 0.4f).Add(wave.Ring(hertz, 0.016f, 1f, 2f, 3.9f), 1f)
+        .Add(wave.Ring(hertz * 1.5f, 0.014f, 1f), 0.5f, at: 0.03f);
 
     public static Wave Place(Wave wave) => wave
         .Add(Grains.Thump(wave, 130f, 0.035f), 1f).Add(Grains.Snap(wave, 1500f, 0.006f), 0.5f)
-        .Add(Instruments.Marimba(wave, Pitch.Of("A4"), 0.1f), 0.6f, at: 0.02f).Add(Instruments.Marimba(wave, Pitch.Of("D5"), 0.1f), 0.6f, at: 0.08f);
+        .Add(Instruments.Marimba(wave, Pitch.Of("A4"), 0.1f), 0.6f, at: 0.02f)
+        .Add(Instruments.Marimba(wave, Pitch.Of("D5"), 0.1f), 0.6f, at: 0.08f);
 
     /// <summary>Two muted notes going down.</summary>
     public static Wave Refusal(Wave wave, string notes) => Run(wave, Instruments.Brass, notes, 0.11f, 0.07f).LowPass(1300f);
