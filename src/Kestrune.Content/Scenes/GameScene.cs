@@ -1,4 +1,5 @@
 using Kestrune.Content.Audio;
+using Kestrune.Content.Buildings;
 
 namespace Kestrune.Content.Scenes;
 
@@ -12,5 +13,6 @@ public static class GameScene
         CommonManagers.Add();
         CityView.Rig.Create();
         SceneAudio.BuildForCity();
+        CityBuildings.AddManagers();
     }
 }

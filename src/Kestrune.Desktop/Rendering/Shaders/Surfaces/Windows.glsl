@@ -1,0 +1,17 @@
+// The panes of a building that has had a window hurt, cut out of the building atlas. Red is a window's remaining health.
+#ifndef VERTEX
+
+#include "Pane.glsl"
+
+void surface(inout Surface s)
+{
+    vec4 shares = mainColour(vUv.xy);
+    vec2 across = vec2(vLocal.x + vLocal.z, vLocal.y);
+    vec2 lines = wave(across * 2.3 + 0.3 * abs(wave(across.yx * 1.7)));
+    float crack = step(abs(lines.x + lines.y), 0.3 * (1.0 - vColour.r) - 0.01);
+    s.albedo = mix(shares.r * _WallColour.rgb + shares.b + shares.g * paneColour(vUv.w), vec3(0.8, 0.87, 0.9), crack);
+    s.alpha = shares.g;
+    s.glass = shares.g * (1.0 - crack);
+}
+
+#endif
