@@ -7,14 +7,19 @@ public static class Icons
 {
     public static readonly Icon Check = Load();
     public static readonly Icon Close = Load();
+    public static readonly Icon Effects = Load();
+    public static readonly Icon EffectsOff = Load();
     public static readonly Icon Exit = Load();
     public static readonly Icon Graphics = Load();
     public static readonly Icon Language = Load();
     public static readonly Icon Lock = Load();
     public static readonly Icon Meteor = Load();
     public static readonly Icon Music = Load();
+    public static readonly Icon MusicOff = Load();
     public static readonly Icon Mute = Load();
     public static readonly Icon Options = Load();
+    public static readonly Icon PipOff = Load();
+    public static readonly Icon PipOn = Load();
     public static readonly Icon Play = Load();
     public static readonly Icon Sound = Load();
 

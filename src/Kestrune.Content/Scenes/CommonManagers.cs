@@ -1,3 +1,6 @@
+using Kestrune.Content.Interface;
+using Kestrune.Content.Texts;
+
 namespace Kestrune.Content.Scenes;
 
 /// <summary>What both the menu and the game hold, so that either can be opened first. A manager that outlives its scene removes its copies.</summary>
@@ -13,5 +16,9 @@ public static class CommonManagers
         SceneSwitcher.Template.Create();
         new SceneObject("Input").Add<InputManager>();
         new SceneObject("Orientation").Add<ScreenOrientationListener>();
+        new SceneObject("Colours").Add(Theme.NewColourScheme());
+        new SceneObject("Localisation").Add(new LocalisationController { _localisedObjects = Languages.Tables });
+        new SceneObject("Pop-ups").Add<UIDynamicMenuController>();
+        new SceneObject("Back").Add<ExitGameSessionOrMenu>();
     }
 }

@@ -1,4 +1,5 @@
 using Kestrune.Content.Audio;
+using Kestrune.Content.Interface.Menus;
 
 namespace Kestrune.Content.Scenes;
 
@@ -11,5 +12,6 @@ public static class MenuScene
     {
         CommonManagers.Add();
         SceneAudio.BuildForMenu();
+        MainMenu.Screen.Create();
     }
 }

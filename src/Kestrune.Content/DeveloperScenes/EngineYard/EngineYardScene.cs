@@ -14,5 +14,6 @@ public static class EngineYardScene
         Look(from: new(0f, 28f, -48f), at: Vector3.Zero);
         new SceneObject("Sun").Add<Sun>().Transform.Rotation = Quaternion.Euler(48f, -35f, 0f);
         new SceneObject("Input echo").Add<InputEcho>();
+        YardPanel.Build();
     }
 }

@@ -40,12 +40,14 @@ public sealed class SceneController : Singleton<SceneController>
     {
         UIButtonScene.onButtonPressedE += LoadScene;
         UIButtonExit.onButtonPressedE += ExitApplication;
+        ExitGameSessionOrMenu.onUIMenuBack += LoadScene;
     }
 
     protected override void OnDisable()
     {
         UIButtonScene.onButtonPressedE -= LoadScene;
         UIButtonExit.onButtonPressedE -= ExitApplication;
+        ExitGameSessionOrMenu.onUIMenuBack -= LoadScene;
     }
 
     protected override void OnStart()

@@ -11,5 +11,6 @@ sealed class EngineYardScenario : Scenario
     {
         game.Load(EngineYardScene.Definition);
         game.Shot("yard");
+        PanelChecks.Play(game);
     }
 }

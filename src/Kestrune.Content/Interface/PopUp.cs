@@ -1,0 +1,72 @@
+namespace Kestrune.Content.Interface;
+
+/// <summary>The frame that all pop-up menus share: a dimmed screen and a window with a title, which unfolds and can be dragged.</summary>
+/// <param name="Name">Only one pop-up of a name is open at a time.</param>
+/// <param name="LandscapeSize">Fits every screen up to 2320 by 1240.</param>
+/// <param name="PortraitSize">Fits every screen up to 1380 by 2200.</param>
+public sealed record PopUp(string Name, Sprite Icon, string TitleKey, Vector2 LandscapeSize, Vector2 PortraitSize)
+{
+    const float TitleHeight = 168f, CloseSize = 104f, UnfoldSpeed = 16000f;
+
+    /// <summary>The highlight that the opening button took, which closing clears.</summary>
+    public ImageColourType Highlight { get; init; } = ImageColourType.Primary;
+
+    /// <summary>Presses the close button of the pop-up that holds <paramref name="inside"/>.</summary>
+    public static void Close(Component inside) =>
+        inside.GetInParent<WindowTween>()!.GetInChildren<CloseBtn>()!.Require<UIButton>().OnButtonPressed();
+
+    /// <param name="fill">Builds the contents in the area under the title.</param>
+    public Template<UIDynamicMenuInstance> ToTemplate(Action<AnchoredRect> fill) => new(Name, root =>
+    {
+        var screen = root.Add<AnchoredRect>().Fill();
+        screen.Add(new Image { Colour = Theme.Night.WithAlpha(0.55f) });
+        var instance = root.Add<UIDynamicMenuInstance>();
+
+        var window = screen.AddPanel("Window").Sized(TitleHeight, TitleHeight);
+        var contents = window.AddChild("Contents");
+        contents.Add(new CanvasGroup()).SetVisibility(false);
+        window.Add(new ScaleTween { objectsToTween = [contents.Transform] });
+        var tween = window.Add(new WindowTween
+        {
+            rectSize = LandscapeSize,
+            tweenSpeed = UnfoldSpeed,
+            onFinishedClosedEvent = () => UIDynamicMenuInstance.HideMenu(instance),
+        });
+        window.Add(new UIDynamicDeviceModeDialog
+        {
+            amendOuterTweenSize = true,
+            outerTweenSizeRect = window,
+            outerTweenSizeWindow = tween,
+            amendOuterTweenSizeLandscape = LandscapeSize,
+            amendOuterTweenSizePortrait = PortraitSize,
+        });
+        instance._onStart = () => tween.TriggerTransition(close: false);
+
+        AddTitle(contents, window);
+        AddCloseButton(window, tween);
+        fill(contents.AddChild("Body").Fill(new(Theme.Margin, TitleHeight + Theme.Gap * 1.5f, Theme.Margin, Theme.Margin)));
+        return instance;
+    });
+
+    void AddTitle(AnchoredRect contents, AnchoredRect window)
+    {
+        var bar = contents.AddChild("Title").Span(Align.TopLeft, Align.TopRight, new(Bottom: -TitleHeight));
+        bar.Add(new Image { Colour = Colour.Clear });
+        bar.Add(new UIWindow { customisationRectTransform = window });
+        var icon = bar.AddIcon(Icon);
+        icon.Colour = Theme.Accent;
+        icon.Rect.Pin(Align.Left, Theme.Margin, 0f, 84f, 84f);
+        bar.AddText(TitleKey, Theme.TitleText, Align.Left).Rect.Fill(new(Left: Theme.Margin + 112f, Right: TitleHeight + Theme.Gap));
+        bar.AddPill("Rule", Theme.Edge).Rect.Span(Align.BottomLeft, Align.BottomRight, new(Theme.Margin, -4f, Theme.Margin));
+    }
+
+    // It stands outside the contents, so that Back finds it while the window is still unfolding and does not leave the scene.
+    void AddCloseButton(AnchoredRect window, WindowTween tween)
+    {
+        const float inset = (TitleHeight - CloseSize) / 2f;
+        var close = window.AddIconFace("Close", Icons.Close);
+        close.Rect.Pin(Align.TopRight, -inset, -inset, CloseSize, CloseSize);
+        close.AsButton(new UIButtonTriggerTween { Type = ButtonType.Close, windowTween = tween, exitTween = true, colourType = Highlight });
+        close.Rect.Add(new CloseBtn());
+    }
+}

@@ -1,0 +1,22 @@
+using Kestrune.Content.Scenes;
+
+namespace Kestrune.Lab.Scenarios.Menus;
+
+/// <summary>Plays through every screen at each size.</summary>
+sealed class MenusScenario : Scenario
+{
+    public override string Summary => "Presses every control of every screen, at five screen sizes, and checks that each screen is tidy.";
+
+    public override void Play(LabDriver game)
+    {
+        foreach (var size in InterfaceAudit.ScreenSizes)
+        {
+            game.Resize(size.X, size.Y);
+            game.Restart();
+            game.Load(MenuScene.Definition);
+            MainMenuChecks.Play(game);
+            MainMenuChecks.EnterCity(game);
+            MainMenuChecks.LeaveAndExit(game);
+        }
+    }
+}
