@@ -10,7 +10,7 @@ sealed class BatchDrawer(GL gl, MeshCache meshes, TextureCache textures, DrawCou
     readonly uint instanceBuffer = gl.GenBuffer();
     readonly List<float> instances = [];
 
-    public bool Fine { get; set; }
+    public ShadingFeatures Features { get; set; }
 
     public void Draw(ReadOnlySpan<Batch> batches, bool depthOnly = false)
     {
@@ -58,9 +58,8 @@ sealed class BatchDrawer(GL gl, MeshCache meshes, TextureCache textures, DrawCou
 
     bool Use(Material material, bool depthOnly)
     {
-        var sampled = !depthOnly || material.Blend == BlendMode.Cutout;
-        if (ProgramFor(new(material.Shader, material.Blend, sampled && material.Texture is not null, Fine && !depthOnly, depthOnly))
-            is not { } program)
+        var features = (depthOnly ? ShadingFeatures.Depth : Features) | (material.Texture is null ? 0 : ShadingFeatures.Textured);
+        if (ProgramFor(new(material.Shader, material.Blend, features)) is not { } program)
             return false;
 
         program.Use(material);

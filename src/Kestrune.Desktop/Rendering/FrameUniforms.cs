@@ -22,6 +22,9 @@ sealed class FrameUniforms(GL gl) : IDisposable
     public static Vector3 SunForward =>
         Sun.Current?.Transform.Forward ?? (Global["_WorldLightDir"] is var set && set != default ? set.AsVector3() : DefaultSunForward);
 
+    /// <summary>Whether anything is wet or white.</summary>
+    public bool WeatherShows => block.Weather.X + block.Weather.Y > 0.01f;
+
     static NamedValues Global => NamedValues.Global;
 
     public void Set(in SceneView view)
@@ -39,13 +42,13 @@ sealed class FrameUniforms(GL gl) : IDisposable
     }
 
     /// <param name="worldToMap">To texture coordinates and depth.</param>
-    /// <param name="texel">The side of a texel in world units; 0 for no shadows.</param>
+    /// <param name="texel">The side of a texel in world units.</param>
     /// <param name="size">The side of the map in texels.</param>
     public void SetShadows(in Matrix4x4 worldToMap, float texel, int size)
     {
         // The weather weakens shadows a good deal; the root keeps enough of them to give the city its shape.
         var strength = MathF.Sqrt(Scalar.Clamp01((Sun.Current?.ShadowStrength ?? FullShadowStrength) / FullShadowStrength));
-        (block.WorldToShadow, block.Shadow) = (worldToMap, new(texel > 0f ? strength : 0f, texel, 1f / Math.Max(size, 1), 0f));
+        (block.WorldToShadow, block.Shadow) = (worldToMap, new(strength, texel, 1f / size, 0f));
     }
 
     public void SetOcclusion(Vector4 scaleAndOffset) => block.Occlusion = scaleAndOffset;

@@ -51,7 +51,6 @@ sealed class RenderTarget(GL gl, bool hasColour = true, bool hasDepth = false) :
         if (!hasColour)
         {
             AttachTexture(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent16);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
             gl.DrawBuffer(DrawBufferMode.None);
             gl.ReadBuffer(ReadBufferMode.None);
             return;

@@ -17,6 +17,7 @@ public sealed class Renderer : IDisposable
     readonly FrameUniforms uniforms;
     readonly BatchDrawer drawer;
     readonly ShadowPass shadows;
+    readonly OcclusionPass occlusion;
     readonly SkyPass sky;
     readonly PostPass post;
     readonly OverlayPass overlay;
@@ -27,12 +28,15 @@ public sealed class Renderer : IDisposable
     {
         this.gl = gl;
         AdapterName = gl.AdapterName;
+        if (gl.IsSoftware)
+            SoftwareHeap.KeepFreedMemory();
         var screenPrograms = Own(new ScreenPrograms(gl, counter));
         meshes = Own(new MeshCache(gl));
         textures = Own(new TextureCache(gl));
         uniforms = Own(new FrameUniforms(gl));
         drawer = Own(new BatchDrawer(gl, meshes, textures, counter));
         shadows = Own(new ShadowPass(gl, drawer, uniforms));
+        occlusion = Own(new OcclusionPass(gl, drawer, uniforms, screenPrograms));
         sky = new(screenPrograms, textures);
         post = Own(new PostPass(gl, screenPrograms));
         overlay = Own(new OverlayPass(gl, counter));
@@ -64,8 +68,7 @@ public sealed class Renderer : IDisposable
         var preset = Quality.Preset;
         counter.Reset();
         meshes.BeginFrame();
-        drawer.Fine = preset.FineShading && NamedValues.Global.GetFloat("_Fallback") == 0f;
-        textures.BeginFrame(drawer.Fine);
+        textures.BeginFrame(preset.FineShading);
         if (Offscreen)
             offscreen.Use(Screen.Size);
 
@@ -116,6 +119,10 @@ public sealed class Renderer : IDisposable
     {
         BeginView(view);
         casters.Update(view);
+        if (view.Preset.OcclusionMapSize > 0)
+            occlusion.Draw(view.Preset.OcclusionMapSize, casters);
+        else
+            occlusion.Release();
         shadows.Draw(view, casters);
         scene.Use(view.Size, view.Preset.Samples);
         DrawScene(view);
@@ -140,6 +147,9 @@ public sealed class Renderer : IDisposable
     void BeginView(in SceneView view)
     {
         uniforms.Set(view);
+        drawer.Features = (view.Preset.FineShading && NamedValues.Global.GetFloat("_Fallback") == 0f ? ShadingFeatures.Fine : 0)
+            | (view.Preset.OcclusionMapSize > 0 ? ShadingFeatures.Occlusion : 0)
+            | (uniforms.WeatherShows ? ShadingFeatures.Weather : 0);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.DepthMask(true);
@@ -150,7 +160,7 @@ public sealed class Renderer : IDisposable
         uniforms.Upload();
         var background = view.Camera.Background;
         gl.ClearColor(background?.R ?? 0f, background?.G ?? 0f, background?.B ?? 0f, 0f);
-        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.ColorBufferBit);
+        gl.Clear(ClearBufferMask.DepthBufferBit | (background is null ? 0 : ClearBufferMask.ColorBufferBit));
 
         ListVisible(view);
         drawer.Draw(list.Solid);

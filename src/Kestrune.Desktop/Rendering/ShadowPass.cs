@@ -45,6 +45,7 @@ sealed class ShadowPass(GL gl, BatchDrawer drawer, FrameUniforms uniforms) : IDi
 
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.Bind(TextureSlot.ShadowMap, (movers.IsEmpty ? still : complete).Texture);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         uniforms.SetShadows(window.Projection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new(0.5f)), Texel, size);
     }
 

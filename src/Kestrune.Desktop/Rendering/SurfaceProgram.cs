@@ -65,11 +65,9 @@ sealed class SurfaceProgram : IDisposable
         return $"#ifdef VERTEX\n{vertex}void passValues() {{ {passOn}}}\n#else\n{fragment}#endif";
     }
 
-    /// <summary>What is decided at compile time, because a software renderer runs both sides of every branch.</summary>
-    public readonly record struct Variant(Shader Shader, BlendMode Blend, bool Textured, bool Fine, bool DepthOnly)
+    /// <summary>One way of compiling a surface. The blend mode and each feature are defined in the GLSL, in capitals.</summary>
+    public readonly record struct Variant(Shader Shader, BlendMode Blend, ShadingFeatures Features)
     {
-        public string Defines =>
-            $"#define {Blend.ToString().ToUpperInvariant()}\n" + (Textured ? "#define TEXTURED\n" : "")
-            + (Fine ? "#define FINE\n" : "") + (DepthOnly ? "#define DEPTH_ONLY\n" : "");
+        public string Defines => string.Concat($"{Blend}, {Features}".Split(", ").Select(name => $"#define {name.ToUpperInvariant()}\n"));
     }
 }

@@ -11,12 +11,13 @@ public static class Quality
         ShadowMapSize = 1024,
         SmallestObject = 5f,
         ModelError = 2.5f,
-        PointLights = 1,
+        PointLights = 2,
     };
 
     static readonly QualityPreset Medium = new()
     {
         ShadowMapSize = 2048,
+        OcclusionMapSize = 512,
         SmallestObject = 4f,
         ModelError = 1.5f,
         PointLights = 2,
@@ -26,6 +27,7 @@ public static class Quality
     static readonly QualityPreset High = new()
     {
         ShadowMapSize = 2048,
+        OcclusionMapSize = 1024,
         FineShading = true,
         SmallestObject = 2f,
         ModelError = 0.7f,

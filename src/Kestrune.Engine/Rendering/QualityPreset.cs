@@ -6,11 +6,14 @@ public sealed record QualityPreset
     /// <summary>The scene's share of the screen's width and height; the interface is always sharp.</summary>
     public float RenderScale { get; init; } = 1f;
 
-    /// <summary>The side of the shadow map; 0 for no shadows.</summary>
+    /// <summary>The side of the shadow map.</summary>
     public int ShadowMapSize { get; init; }
 
     /// <summary>How far from the camera shadows reach, in multiples of its height.</summary>
     public float ShadowReach { get; init; } = 3.5f;
+
+    /// <summary>The side of the map that darkens creases; 0 for none.</summary>
+    public int OcclusionMapSize { get; init; }
 
     /// <summary>Wide, filtered shadow edges, and smoother textures.</summary>
     public bool FineShading { get; init; }

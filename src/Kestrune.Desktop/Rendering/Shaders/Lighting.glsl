@@ -1,5 +1,6 @@
 // The light and weather that all lit surfaces share.
 uniform sampler2DShadow shadowMap;
+uniform sampler2D occlusionMap;
 
 float sunThroughShadows()
 {
@@ -13,6 +14,20 @@ float sunThroughShadows()
     float lit = texture(shadowMap, vShadow);
 #endif
     return 1.0 - shadowStrength * (1.0 - lit);
+}
+
+// Less of the sky reaches creases, the ground under trees and the foot of a wall.
+float hiddenSky(vec3 normal)
+{
+#ifdef OCCLUSION
+    vec2 beside = texture(occlusionMap, (vWorld.xz + normal.xz * 1.6) * worldToOcclusion.xy + worldToOcclusion.zw).rg;
+    float above = vWorld.y - (beside.g * 128.0 - 8.0);
+    float fade = 1.0 - saturate(above * 0.11);
+    return max(beside.r * fade * fade, 0.7 * saturate(-0.3 * above - 0.3));
+#else
+    float foot = 1.0 - saturate(abs(vWorld.y) * 0.11);
+    return 0.65 * foot * foot * (1.0 - abs(normal.y));
+#endif
 }
 
 void applyWeather(inout Surface s)
@@ -57,13 +72,12 @@ vec3 mirroredSky(vec3 ray)
 // The linear light that leaves the surface towards the eye.
 vec3 shade(Surface s)
 {
+#ifdef WEATHER
     applyWeather(s);
+#endif
     float sun = sunThroughShadows() * vAir.y;
     float facing = saturate(dot(s.normal, toSun));
-
-    // Less of the sky reaches the foot of a wall.
-    float foot = 1.0 - saturate(abs(vWorld.y) * 0.14);
-    float occlusion = s.occlusion * (1.0 - 0.42 * foot * foot * (1.0 - abs(s.normal.y)));
+    float occlusion = s.occlusion * (1.0 - 0.62 * hiddenSky(s.normal));
     vec3 ambient = mix(bounceLight, skyLight, 0.55 + 0.45 * s.normal.y + 0.2 * s.normal.x);
     vec3 light = ambient * occlusion + sunLight * (facing * sun * (0.55 + 0.45 * occlusion)) + pointLights(s.normal);
 

@@ -138,7 +138,7 @@ out vec4 fragment;
 
 void main()
 {
-#if defined(CUTOUT) || !defined(DEPTH_ONLY)
+#if defined(CUTOUT) || !defined(DEPTH)
     Surface s = Surface(vColour.rgb, vColour.a, normalize(vNormal), 0.0, vec3(0), 1.0, 1.0, false);
     surface(s);
 #ifdef CUTOUT
@@ -147,7 +147,7 @@ void main()
 #endif
 #endif
 
-#ifndef DEPTH_ONLY
+#ifndef DEPTH
     vec3 colour = s.unlit ? s.albedo + s.emission : toDisplay(shade(s));
     float glow = saturate(max(s.emission.r, max(s.emission.g, s.emission.b)) * 0.9 - 0.35);
 #if defined(ADDITIVE)
