@@ -1,9 +1,10 @@
 namespace Kestrune.Content.Scenes;
 
-/// <summary>The camera rig over the city.</summary>
+/// <summary>The camera rig over the city, and the pointer that works it.</summary>
 public static class CityView
 {
     const float Pitch = 42f, FieldOfView = 50f;
+    const int Ground = 1 << LayerData.GroundLayer, Scenery = 1 << LayerData.DefaultLayer;
 
     public static Template<CameraControl> Rig { get; } = new("Camera rig", root =>
     {
@@ -15,7 +16,7 @@ public static class CityView
         {
             cameraRotate = pivot.Transform,
             defaultTarget = pivot.AddChild("Goal", Vector3.Back).Transform,
-            cameraCollide = 1 << LayerData.DefaultLayer | 1 << LayerData.GroundLayer,
+            cameraCollide = Ground | Scenery,
 
             // Far enough back for the tallest tower to stay in front of the camera.
             _cameraPos = -150f,
@@ -24,4 +25,12 @@ public static class CityView
             _orthoFogSettings = (400f, 1000f),
         });
     });
+
+    public static Template<InputController> Pointer { get; } = new("Pointer", root => root.Add(new InputController
+    {
+        _dragLayerMask = Ground | 1 << LayerData.DragLayer,
+        _groundLayer = Ground,
+        _defaultMask = PhysicsWorld.DefaultLayers & ~Ground,
+        _interactableMask = Ground | Scenery | 1 << LayerData.VehicleLayer | 1 << LayerData.ControllableLayer | 1 << LayerData.BreakableObjectLayer,
+    }));
 }

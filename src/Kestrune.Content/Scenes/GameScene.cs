@@ -12,6 +12,7 @@ public static class GameScene
     {
         CommonManagers.Add();
         CityView.Rig.Create();
+        CityView.Pointer.Create();
         SceneAudio.BuildForCity();
         CityBuildings.AddManagers();
     }

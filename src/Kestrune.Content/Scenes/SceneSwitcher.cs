@@ -1,3 +1,5 @@
+using Kestrune.Content.Interface;
+
 namespace Kestrune.Content.Scenes;
 
 /// <summary>The scene switcher with its skyline curtain and loading bar.</summary>
@@ -6,7 +8,7 @@ public static class SceneSwitcher
     const int Towers = 11, Storeys = 9, AboveEverything = 1000;
     const float LongestDelay = 0.45f;
 
-    static readonly Colour Night = Colour.Hex(0x141B2B), Dusk = Colour.Hex(0x1D2840), Panel = Colour.Hex(0x0D121D), Accent = Colour.Hex(0xFFB02E);
+    static readonly Colour Lamplight = Colour.Hex(0xFFC866);
 
     public static Template<SceneController> Template { get; } = new("Scene switcher", root =>
     {
@@ -32,7 +34,7 @@ public static class SceneSwitcher
 
     static AnchoredRect Tower(AnchoredRect curtain, int index)
     {
-        var wall = Colour.Blend(Night, Dusk, index % 2 * 0.6f + Noise.Cell(index, 1) * 0.4f);
+        var wall = Colour.Blend(Theme.Panel, Theme.Control, index % 2 * 0.6f + Noise.Cell(index, 1) * 0.4f);
 
         // Each overlaps its neighbours a little, so that no seam shows.
         var tower = Block(curtain, new((index - 0.02f) / Towers, 0f), new((index + 1.02f) / Towers, 1f), wall);
@@ -47,7 +49,7 @@ public static class SceneSwitcher
             var centre = new Vector2((window % bays + 1f) / (bays + 1f), (window / bays + 0.5f) / Storeys);
             var half = new Vector2(0.27f / (bays + 1f), 0.22f / Storeys);
             var lit = Noise.Cell(index, 10 + window) < 0.16f;
-            Block(tower, centre - half, centre + half, lit ? Colour.Blend(wall, Accent, 0.55f) : wall.Shaded(1.35f));
+            Block(tower, centre - half, centre + half, lit ? Colour.Blend(wall, Lamplight, 0.7f) : wall.Shaded(1.35f));
         }
 
         return tower;
@@ -58,12 +60,12 @@ public static class SceneSwitcher
 
     static UILoadingProgressBar LoadingBar(AnchoredRect panel)
     {
-        panel.Sized(560f, 136f).Add(new Image { Colour = Panel, CornerRadius = 24f });
+        panel.Sized(560f, 136f).Add(new Image { Colour = Theme.Night, CornerRadius = 24f });
         var track = panel.AddChild("Track").Pin(Align.Bottom, 0f, 32f, 496f, 18f);
-        track.Add(new Image { Colour = Dusk, CornerRadius = 9f });
+        track.Add(new Image { Colour = Theme.Control, CornerRadius = 9f });
         return panel.Add(new UILoadingProgressBar
         {
-            _progressBar = track.AddChild("Fill").Add(new Image { Colour = Accent, CornerRadius = 9f, FillMethod = FillMethod.Horizontal }),
+            _progressBar = track.AddChild("Fill").Add(new Image { Colour = Theme.Accent, CornerRadius = 9f, FillMethod = FillMethod.Horizontal }),
             _progressText = panel.AddChild("Percentage").Pin(Align.Top, 0f, -20f, 496f, 56f).Add(new Label { FontSize = 38f, Weight = FontWeight.Bold }),
         });
     }

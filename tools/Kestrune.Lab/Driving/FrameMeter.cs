@@ -9,6 +9,7 @@ sealed class FrameMeter
 {
     readonly List<Frame> frames = [];
     bool counting = true, marked;
+    double physicsAtStart;
     long startedAt, allocatedAtStart;
 
     public Dictionary<string, double> Figures { get; } = [];
@@ -25,6 +26,7 @@ sealed class FrameMeter
     public void BeginFrame()
     {
         allocatedAtStart = GC.GetTotalAllocatedBytes(precise: true);
+        physicsAtStart = PhysicsWorld.StepMilliseconds;
         startedAt = Stopwatch.GetTimestamp();
     }
 
@@ -33,7 +35,7 @@ sealed class FrameMeter
         var milliseconds = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
         var allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart;
         if (counting)
-            frames.Add(new(milliseconds, allocated, drawn?.DrawCalls ?? 0, drawn?.Triangles ?? 0));
+            frames.Add(new(milliseconds, PhysicsWorld.StepMilliseconds - physicsAtStart, allocated, drawn?.DrawCalls ?? 0, drawn?.Triangles ?? 0));
     }
 
     public string ToJson()
@@ -45,6 +47,7 @@ sealed class FrameMeter
             ["frameMsMedian"] = Percentile(frame => frame.Milliseconds, 0.5),
             ["frameMsP99"] = Percentile(frame => frame.Milliseconds, 0.99),
             ["frameMsMax"] = Percentile(frame => frame.Milliseconds, 1),
+            ["physicsMsMedian"] = Percentile(frame => frame.PhysicsMilliseconds, 0.5),
             ["allocBytesPerFrame"] = frames.Select(frame => frame.AllocatedBytes).DefaultIfEmpty().Average(),
             ["peakRssMb"] = process.PeakWorkingSet64 / (1024.0 * 1024.0),
         };
@@ -61,5 +64,5 @@ sealed class FrameMeter
     double Percentile(Func<Frame, double> figure, double share) =>
         frames.Select(figure).Order().ElementAtOrDefault((int)Math.Round((frames.Count - 1) * share));
 
-    readonly record struct Frame(double Milliseconds, long AllocatedBytes, long DrawCalls, long Triangles);
+    readonly record struct Frame(double Milliseconds, double PhysicsMilliseconds, long AllocatedBytes, long DrawCalls, long Triangles);
 }

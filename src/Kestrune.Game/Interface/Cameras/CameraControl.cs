@@ -8,7 +8,7 @@ namespace Kestrune.Interface.Cameras;
 /// </summary>
 public sealed class CameraControl : Singleton<CameraControl>
 {
-    const float TurnRate = 10f, OffsetRate = 5f, StartZoomShare = 0.8f;
+    const float TurnRate = 10f, OffsetRate = 5f, BackAwayStep = 5f, StartZoomShare = 0.8f;
     const float FarClip = 1000f, FollowFarClip = 130f, OrthographicPitch = 45f;
 
     /// <summary>Half the extent, in x and z, of the ground that the rig may stand on.</summary>
@@ -221,6 +221,8 @@ public sealed class CameraControl : Singleton<CameraControl>
 
     void DefaultCameraNoTarget()
     {
+        if (CameraClearance.HasCameraCollided(view.Transform.Position, cameraCollide))
+            _SetZoomAmount(zoomAmount + BackAwayStep);
         GlideRig(_cameraPanLerp, pitches: !setOrthographic);
         GlideCamera(defaultTarget.Position);
     }
@@ -229,7 +231,7 @@ public sealed class CameraControl : Singleton<CameraControl>
     {
         _cameraMoveTarget = followed.Position.WithY(0f);
         GlideRig(_cameraFollowTargetLerp, pitches: true);
-        GlideCamera(defaultTarget.Position);
+        GlideCamera(CameraClearance.GetRayCastTargetPosition(followed, defaultTarget.Position, cameraCollide));
     }
 
     void OrbitCamera()

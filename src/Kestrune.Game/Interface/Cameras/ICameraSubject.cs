@@ -1,0 +1,7 @@
+namespace Kestrune.Interface.Cameras;
+
+/// <summary>Tells the following camera how tall its object is.</summary>
+public interface ICameraSubject
+{
+    float HeightUsed { get; }
+}

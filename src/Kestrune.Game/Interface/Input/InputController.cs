@@ -1,0 +1,133 @@
+using static Kestrune.Interface.Cameras.CameraControl.CameraType;
+
+namespace Kestrune.Interface.Input;
+
+/// <summary>Turns the pointer into what the player does in the city. It reads the camera map, so it rests while a vehicle is driven.</summary>
+public sealed class InputController : Singleton<InputController>
+{
+    const float Reach = 1000f;
+
+    public int _dragLayerMask, _groundLayer, _interactableMask, _defaultMask;
+
+    /// <summary>How far inside the ground's edge a weapon must be used.</summary>
+    public float _terrainBoundarySpawnLeeway = 1f;
+
+    readonly ViewGestures gestures = new();
+    public InputTypeEnum _inputType;
+    Vector2 previousPos;
+    float dragHeight;
+    bool drag, twoTouch, holdsGround, _isPointerOverUIObject, _pointerClickedOnUI;
+
+    public enum InputTypeEnum { Default, PlaceRoads }
+
+    static InputAction Press => InputManager.LeftMouseButton;
+
+    /// <summary>In screen widths.</summary>
+    static Vector2 Pointer => InputManager.MousePosition / Screen.Width;
+
+    static Ray PointerRay => CameraControl.cameraObject!.ScreenPointToRay(InputManager.MousePosition);
+
+    /// <summary>Wider from further away, so that small things stay easy to hit.</summary>
+    static float PickRadius => MathF.Max(CameraControl.GetZoomAmount() * 0.02f, 0.5f);
+
+    static bool CanPan => CameraControl.Instance is { cameraType: not OrbitalShip } rig && !rig.target.Exists();
+
+    static bool CanZoom => CameraControl.Instance is { cameraType: not OrbitalShip } rig && (!rig.target.Exists() || rig.cameraType == Orthographic);
+
+    public static bool IsPointerOverUIObject() => InstanceExists && Canvases.Covers(PrimaryPointer.Position);
+
+    /// <summary>What lies under the pointer.</summary>
+    public static bool GetRaycastHit(out RaycastHit hit, int layerMask = PhysicsWorld.AllLayers, bool useSphereCast = false)
+    {
+        var ray = PointerRay;
+        return useSphereCast
+            ? PhysicsWorld.SphereCast(ray.Origin, PickRadius, ray.Direction, out hit, Reach, layerMask)
+            : PhysicsWorld.Raycast(ray, out hit, Reach, layerMask);
+    }
+
+    /// <summary>Everything under or near the pointer, nearest first.</summary>
+    public static bool GetRaycastHitObjects(out RaycastHit[] hits, int mask = PhysicsWorld.AllLayers)
+    {
+        var ray = PointerRay;
+        hits = PhysicsUtility.RaycastHits[..PhysicsWorld.SphereCastAll(ray.Origin, PickRadius, ray.Direction, PhysicsUtility.RaycastHits, Reach, mask)];
+        return hits.Length > 0;
+    }
+
+    public void SetDefaultInput() => _inputType = InputTypeEnum.Default;
+
+    public void SetPlaceRoadsInput() => _inputType = InputTypeEnum.PlaceRoads;
+
+    public int GetInteractableMask() => _interactableMask;
+
+    protected override void OnStart() => Initialise();
+
+    protected override void OnUpdate()
+    {
+        _isPointerOverUIObject = IsPointerOverUIObject();
+        if (Keyboard.WasPressed(Key.R))
+            SetPlaceRoadsInput();
+        if (Keyboard.WasReleased(Key.T))
+            SetDefaultInput();
+
+        if (Press.WasPressed)
+            OnTouchDown();
+        if (Press.IsHeld)
+            OnTouchHold();
+        gestures.Update(allowed: CanZoom && !_isPointerOverUIObject);
+        if (Press.WasReleased)
+            OnTouchRelease();
+    }
+
+    void OnTouchDown()
+    {
+        // A release is lost when the camera map goes off under it, and would leave the last drag running.
+        drag = false;
+        _pointerClickedOnUI = _isPointerOverUIObject;
+        Grab();
+    }
+
+    void OnTouchHold()
+    {
+        if (CheckTwoTouch() || !CheckDrag())
+            return;
+        if (holdsGround && CanPan && TryGetDragPoint(out var point))
+            CameraControl.SetDragPosition(point);
+    }
+
+    void OnTouchRelease()
+    {
+        drag = false;
+    }
+
+    /// <summary>Takes hold of the ground under the pointer, or off the city's edge of the level that the ground would have.</summary>
+    void Grab()
+    {
+        previousPos = Pointer;
+        dragHeight = GetRaycastHit(out var ground, _dragLayerMask) ? ground.Point.Y : 0f;
+        holdsGround = TryGetDragPoint(out var point) && !_pointerClickedOnUI && CanPan;
+        if (holdsGround)
+            CameraControl.SetDragOrigin(point);
+    }
+
+    /// <summary>A level surface through the grabbed point keeps that point under the pointer across hills and craters.</summary>
+    bool TryGetDragPoint(out Vector3 point)
+    {
+        var ray = PointerRay;
+        var hits = ray.HitsPlane(Vector3.Up * dragHeight, Vector3.Up, out var distance) && distance <= Reach;
+        point = ray.PointAt(distance);
+        return hits;
+    }
+
+    bool CheckTwoTouch()
+    {
+        if (Touchscreen.TrackedTouches.Length >= 2)
+            return twoTouch = true;
+
+        // The view has changed under the remaining finger, which must not pull it back.
+        if (twoTouch)
+            Grab();
+        return twoTouch = false;
+    }
+
+    bool CheckDrag() => drag = drag || Vector2.Distance(previousPos, Pointer) > CameraControl.Instance!.cameraMoveMinimum;
+}
