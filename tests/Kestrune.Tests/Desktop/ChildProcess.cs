@@ -6,7 +6,7 @@ namespace Kestrune.Tests.Desktop;
 /// <summary>A program started by a test, which does not outlive it.</summary>
 sealed class ChildProcess : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     readonly Process process;
     readonly ConcurrentQueue<string> output = [], errors = [];
@@ -29,9 +29,9 @@ sealed class ChildProcess : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public string[] Output => [.. output];
+    public string[] Output => output.ToArray();
 
-    public string[] Errors => [.. errors];
+    public string[] Errors => errors.ToArray();
 
     public static ChildProcess Game(string? display, string[] arguments, params (string, string?)[] environment) =>
         new("dotnet", [Built("Kestrune.Desktop"), .. arguments], [("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", null), .. environment]);
@@ -59,7 +59,7 @@ sealed class ChildProcess : IDisposable
         process.Dispose();
     }
 
-    public override string ToString() => string.Join('\n', [.. output, .. errors]);
+    public override string ToString() => string.Join('\n', output.Concat(errors));
 
     /// <summary>Each project is built into a folder of its name, beside that of the tests.</summary>
     static string Built(string project) =>

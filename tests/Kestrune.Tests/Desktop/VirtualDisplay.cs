@@ -37,6 +37,14 @@ sealed class VirtualDisplay : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>Takes the keyboard focus away from every window.</summary>
+    public void Unfocus()
+    {
+        var display = XOpenDisplay(Name);
+        _ = XSetInputFocus(display, 0, 0, 0);
+        _ = XCloseDisplay(display);
+    }
+
     public void Dispose() => server.Dispose();
 
     [DllImport(Xlib)]
@@ -47,6 +55,9 @@ sealed class VirtualDisplay : IDisposable
 
     [DllImport(Xlib)]
     static extern int XSendEvent(nint display, long window, bool propagate, long mask, long[] message);
+
+    [DllImport(Xlib)]
+    static extern int XSetInputFocus(nint display, long window, int revertTo, long time);
 
     [DllImport(Xlib)]
     static extern int XCloseDisplay(nint display);
