@@ -7,7 +7,7 @@ public sealed class Sun : Component
 
     public static Sun? Current { get; private set; }
 
-    public Colour Colour { get; set; } = Colour.Hex(0xFFEFD6);
+    public Colour Colour { get; set; } = Colour.Hex(0xFFEBCC);
     public float Intensity { get; set; } = 1f;
 
     /// <summary>In kelvin: lower is warmer, higher is bluer.</summary>

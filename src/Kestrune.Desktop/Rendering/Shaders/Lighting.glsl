@@ -75,7 +75,7 @@ vec3 shade(Surface s)
 #ifdef WEATHER
     applyWeather(s);
 #endif
-    float sun = sunThroughShadows() * vAir.y;
+    float sun = sunThroughShadows() * vSunThroughClouds;
     float facing = saturate(dot(s.normal, toSun));
     float occlusion = s.occlusion * (1.0 - 0.62 * hiddenSky(s.normal));
     vec3 ambient = mix(bounceLight, skyLight, 0.55 + 0.45 * s.normal.y + 0.2 * s.normal.x);

@@ -20,7 +20,7 @@ VARYING vec4 vColour;
 VARYING vec4 vUv;
 VARYING vec4 vUv2;
 VARYING vec3 vShadow;
-VARYING vec2 vAir;      // fog, and the sunlight that the clouds let through
+VARYING float vSunThroughClouds;
 
 #ifdef VERTEX
 
@@ -82,7 +82,7 @@ void main()
     vUv = v.uv;
     vUv2 = v.uv2;
     vShadow = (worldToShadow * vec4(vWorld + vNormal * shadowTexelSize, 1)).xyz;
-    vAir = vec2(fogAt(vWorld), sunThroughClouds(vWorld));
+    vSunThroughClouds = sunThroughClouds(vWorld);
     passValues();
     gl_Position = viewProjection * vec4(vWorld, 1);
 }
@@ -149,13 +149,14 @@ void main()
 
 #ifndef DEPTH
     vec3 colour = s.unlit ? s.albedo + s.emission : toDisplay(shade(s));
+    float fog = fogAt(vWorld);
     float glow = saturate(max(s.emission.r, max(s.emission.g, s.emission.b)) * 0.9 - 0.35);
 #if defined(ADDITIVE)
-    fragment = vec4(colour, 0.6) * saturate(s.alpha) * (1.0 - vAir.x);
+    fragment = vec4(colour, 0.6) * saturate(s.alpha) * (1.0 - fog);
 #elif defined(TRANSPARENT)
-    fragment = vec4(mix(saturate(colour), horizonColour, vAir.x), 1) * saturate(s.alpha);
+    fragment = vec4(mix(saturate(colour), horizonColour, fog), 1) * saturate(s.alpha);
 #else
-    fragment = vec4(mix(colour, horizonColour, vAir.x), glow);
+    fragment = vec4(mix(colour, horizonColour, fog), glow);
 #endif
 #endif
 }
