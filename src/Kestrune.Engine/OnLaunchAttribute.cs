@@ -15,16 +15,20 @@ public sealed class OnLaunchAttribute : Attribute
 
     internal static void RunAll()
     {
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        foreach (var assembly in WithReferences(Assembly.GetEntryAssembly()!).Distinct())
         {
-            if (assembly.GetName().Name?.StartsWith(nameof(Kestrune), StringComparison.Ordinal) != true)
-                continue;
             if (!hooks.TryGetValue(assembly, out var found))
                 hooks[assembly] = found = Find(assembly);
             foreach (var hook in found)
                 hook();
         }
     }
+
+    /// <summary>The runtime loads an assembly on first use, which for the game's content may be after the launch.</summary>
+    static IEnumerable<Assembly> WithReferences(Assembly assembly) => assembly.GetReferencedAssemblies()
+        .Where(name => name.Name!.StartsWith(nameof(Kestrune), StringComparison.Ordinal))
+        .SelectMany(name => WithReferences(Assembly.Load(name)))
+        .Append(assembly);
 
     static Action[] Find(Assembly assembly) =>
     [

@@ -1,4 +1,3 @@
-using Kestrune.Engine.Platform;
 using Silk.NET.OpenGL;
 using Texture = Kestrune.Engine.Rendering.Texture;
 

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Kestrune.Engine.Platform;
 
 namespace Kestrune.Engine.Rendering;
 

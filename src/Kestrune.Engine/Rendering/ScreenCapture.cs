@@ -1,5 +1,3 @@
-using Kestrune.Engine.Platform;
-
 namespace Kestrune.Engine.Rendering;
 
 /// <summary>Reads back what has been drawn: the scene alone during <see cref="Camera.Rendered"/>, everything at the frame's end.</summary>
