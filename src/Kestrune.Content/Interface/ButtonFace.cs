@@ -24,7 +24,7 @@ public sealed record ButtonFace(Image Background, Image? Icon, Image? Flourish, 
     public T AsMainButton<T>(T behaviour) where T : UIButton
     {
         (behaviour.noColour, Background.Colour) = (true, Theme.Accent);
-        Flourish?.Colour = Theme.Ink;
+        Flourish?.SceneObject.SetActive(false);
         return AsButton(behaviour);
     }
 

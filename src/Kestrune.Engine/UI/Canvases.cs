@@ -24,13 +24,16 @@ public static class Canvases
         }
     }
 
-    /// <summary>The topmost graphic that stops the pointer at a point of the screen.</summary>
+    /// <summary>
+    /// The topmost graphic that stops the pointer at a point of the screen. It goes by what the player last saw, so a button that
+    /// hides itself when clicked still keeps that click from the world.
+    /// </summary>
     public static Graphic? HitTest(Vector2 point)
     {
         for (var i = placed.Count - 1; i >= 0; i--)
         {
             ref readonly var item = ref Graphics[i];
-            if (item.Hittable && item.Area.Contains(point) && item.Clip.Contains(point) && item.Graphic.IsActiveAndEnabled)
+            if (item.Hittable && item.Area.Contains(point) && item.Clip.Contains(point))
                 return item.Graphic;
         }
 

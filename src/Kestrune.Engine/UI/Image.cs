@@ -5,6 +5,8 @@ namespace Kestrune.Engine.UI;
 /// <summary>A sprite tinted by the colour or, without one, a rounded panel; either may be only partly filled.</summary>
 public sealed class Image : Graphic
 {
+    const float MaxStretch = 1.1f;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     public Image() => BlocksPointer = true;
@@ -71,7 +73,7 @@ public sealed class Image : Graphic
         }
 
         // While it grows or shrinks, one rendition at its resting size is stretched instead of making a new one every frame.
-        var toResting = placed.CanvasScale / placed.Scale;
+        var toResting = placed.Scale > placed.CanvasScale * MaxStretch ? 1f : placed.CanvasScale / placed.Scale;
         var pixels = sprite.Rendition(Math.Max(Scalar.RoundToInt(width * toResting), 1), Math.Max(Scalar.RoundToInt(height * toResting), 1));
         var ink = paint.Color.WithAlpha(255);
         using var tint = pixels.IsAlphaOnly || ink == SKColors.White ? null : SKColorFilter.CreateBlendMode(ink, SKBlendMode.Modulate);

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Kestrune.Content.Interface.Menus;
 
-/// <summary>The game's name, cracked across, under a skyline whose tallest tower a meteor is about to knock over.</summary>
+/// <summary>The game's name, cracked across, under a skyline that a meteor is knocking over.</summary>
 public static class Logo
 {
     const float Width = 1340f, Height = 600f, Street = 372f, Baseline = 536f, Rim = 30f;

@@ -20,6 +20,8 @@ static class MainMenuChecks
         game.Audit("options");
         game.Check(!game.CanReach("Play"), "the pop-up shields the menu");
 
+        DragWindow(game);
+
         game.Click("Language");
         TryLanguages(game);
         game.Click("German");
@@ -69,6 +71,14 @@ static class MainMenuChecks
         var muted = AudioListener.Volume == 0f;
         game.Click("Mute");
         game.Check(muted && AudioListener.Volume > 0f, "mute switches all sound off and on");
+    }
+
+    static void DragWindow(LabDriver game)
+    {
+        var handle = game.Find<UIWindow>();
+        game.Drag(handle.Require<AnchoredRect>().ScreenRect.Centre, new(0f, Screen.Height));
+        var window = handle.customisationRectTransform.ScreenRect;
+        game.CheckBetween(Vector2.Distance(new(window.X, window.Max.Y), new(0f, Screen.Height)), 0, 1, "a window dragged away stops in the corner");
     }
 
     static int CycleGraphics(LabDriver game)

@@ -1,0 +1,27 @@
+using System.Text.Json;
+using Kestrune.Content.Interface;
+using Kestrune.Content.Texts;
+
+namespace Kestrune.Tests.Content;
+
+public class TextTests
+{
+    [Fact]
+    public void Every_language_has_every_key_and_the_fonts_have_every_character()
+    {
+        using var game = new TestGame();
+        var label = Canvas.AddTo(new("Canvas"), Theme.Resolution).Add(new Label());
+        var english = TextsOf(Languages.Tables.Single(tables => tables.Language == Language.English));
+        foreach (var tables in Languages.Tables)
+        {
+            var texts = TextsOf(tables);
+            label.Text = string.Concat(texts.Values.SelectMany(text => text).Distinct());
+            Assert.Equal(english.Keys.Order(), texts.Keys.Order());
+            Assert.False(label.LacksGlyphs, $"{tables.Language} needs tools/subset-fonts to be run.");
+        }
+    }
+
+    /// <summary>Throws on a key that two tables share.</summary>
+    static Dictionary<string, string> TextsOf(LocalisedObject tables) =>
+        new[] { tables.Default, tables.App, tables.Whistle }.SelectMany(read => JsonSerializer.Deserialize<Dictionary<string, string>>(read!())!).ToDictionary();
+}
