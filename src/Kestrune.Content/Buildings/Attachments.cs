@@ -18,7 +18,12 @@ static class Attachments
         m.Box(OnRoof + new Vector3(0.16f, 0f, -0.14f), new(0.2f, 0.14f, 0.2f), Face.Metal, Face.Dark);
     });
 
-    public static readonly AttachmentType StairHead = Make(m => m.Box(OnRoof, new(0.75f, 0.72f, 0.9f), Face.HouseDoor, Face.Concrete));
+    public static readonly AttachmentType StairHead = Make(m =>
+    {
+        const float Front = -0.42f, Lintel = 0.05f;
+        m.Box(OnRoof, new(0.6f, 0.55f, 0.8f), Face.Panels, Face.Concrete);
+        m.Face(Face.Dark, Vector3.Back, new(-0.13f, OnRoof.Y, Front), new(0.13f, OnRoof.Y, Front), new(0.13f, Lintel, Front), new(-0.13f, Lintel, Front));
+    });
 
     public static readonly AttachmentType LiftRoom = Make(m => m.Box(OnRoof, new(1f, 0.6f, 0.85f), Face.CladdingParapet, Face.Fan));
 

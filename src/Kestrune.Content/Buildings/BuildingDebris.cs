@@ -29,7 +29,7 @@ static class BuildingDebris
         {
             root.Layer = BuildingChunk.LoosePieceLayer;
             model.AddTo(root);
-            root.Add(new Body { Mass = 150f, Drag = 0.1f, AngularDrag = 0.4f, MaxSpeed = 45f });
+            root.Add(new Body { Mass = 150f, Drag = 0.1f, AngularDrag = 0.4f, MaxSpeed = 28f });
             root.Add(new BoxCollider { Size = size });
             root.Add<LiveDebris>();
         });

@@ -15,11 +15,11 @@ public static class Effects
     /// <summary>One cell of a building giving way, in the start colour.</summary>
     public static readonly Template<ParticleSystem> BlockBreak = Replayed("Block break",
     [
-        Chunks with { Burst = 7, Shape = EmitterShape.Sphere(1.9f), Speed = (3f, 11f), Velocity = new(0f, 4f, 0f), Size = (0.45f, 1.6f), MaxParticles = 42 },
+        Chunks with { Burst = 7, Shape = EmitterShape.Sphere(1.9f), Speed = (3f, 11f), Velocity = new(0f, 4f, 0f), Size = (0.45f, 1.6f), MaxParticles = 140 },
         Dust with
         {
-            Burst = 2, Shape = EmitterShape.Sphere(1.6f), Speed = (2f, 6f), Size = (5f, 7.5f), Life = (1.8f, 3.4f), Gravity = 0.12f,
-            Colour = Colour.Hex(0xE9E0D2, 0.55f), MaxParticles = 6,
+            Burst = 2, Shape = EmitterShape.Ring(1.6f, (0f, 40f)), Speed = (4f, 13f), Size = (7f, 11f), Life = (2.5f, 4.5f), Gravity = 0.05f,
+            Colour = Colour.Hex(0xDCD0BE, 0.6f), MaxParticles = 20,
         },
     ]);
 

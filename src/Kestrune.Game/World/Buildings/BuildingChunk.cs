@@ -36,6 +36,7 @@ public sealed class BuildingChunk : Component, ICollisionEnter
     Mesh mesh = null!;
     ChunkSupport support = null!;
     BuildingGlass? glass;
+    LoosePiece? loose;
     bool updateChunk, updateGlass, isGrounded;
 
     /// <summary>The cells that it drew when it was last rebuilt.</summary>
@@ -70,8 +71,12 @@ public sealed class BuildingChunk : Component, ICollisionEnter
     /// <summary>Damages the windows in range, less with distance.</summary>
     public void DamageGlassRange(Vector3 position, float damageRange, float damage) => Damage.HitWindows(position, damageRange, damage);
 
-    public void OnCollisionEnter(Collision collision) =>
-        Damage.TakeImpact(collision.GetContact(0).Point, collision.RelativeVelocity.Length(), collision.Body);
+    public void OnCollisionEnter(Collision collision)
+    {
+        var crushed = Damage.TakeImpact(collision.GetContact(0).Point, collision.RelativeVelocity.Length(), collision.Body);
+        loose?.Crush(crushed);
+        collision.Body?.Get<LoosePiece>()?.Crush(crushed);
+    }
 
     public void SetUpdateChunk() => Queue(ref updateChunk);
 
@@ -110,11 +115,17 @@ public sealed class BuildingChunk : Component, ICollisionEnter
             vertices.Add(position + rotation * vertex);
     }
 
-    /// <summary>A part that breaks off a falling piece flies on with it.</summary>
-    internal void KeepMotionOf(BuildingChunk parent)
+    /// <summary>A part that breaks off a falling piece flies on with it; one that breaks off a standing one topples.</summary>
+    internal void BreakAwayFrom(BuildingChunk parent)
     {
-        if (rb is null || parent.rb is null)
+        if (rb is null)
             return;
+        if (parent.rb is null)
+        {
+            loose?.Topple(renderer.Bounds, parent.Damage.LastCut);
+            return;
+        }
+
         rb.Velocity = parent.rb.GetPointVelocity(renderer.Bounds.Centre);
         rb.AngularVelocity = parent.rb.AngularVelocity;
     }
@@ -142,10 +153,13 @@ public sealed class BuildingChunk : Component, ICollisionEnter
         if (!generator.ignoreDetach)
             support.CheckDetach(chunkPoints);
         RefreshIndex();
-        if (!activeObject && !isGrounded)
+        var wasStanding = !activeObject && renderer.Mesh is not null;
+        if (!activeObject && !isGrounded && blockIndexes.Count > 0)
             ActivateBody();
         GenerateTerrain();
         CreateMesh();
+        if (wasStanding)
+            loose?.Topple(renderer.Bounds, Damage.LastCut);
     }
 
     void Prune()
@@ -185,6 +199,7 @@ public sealed class BuildingChunk : Component, ICollisionEnter
         glass?.RemoveMeshCollider();
         activeObject = true;
         rb = SceneObject.Add(new Body());
+        loose = SceneObject.Add(new LoosePiece(this, rb));
     }
 
     void GenerateTerrain()

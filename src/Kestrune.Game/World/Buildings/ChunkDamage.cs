@@ -6,45 +6,57 @@ namespace Kestrune.World.Buildings;
 /// <summary>Takes health off a chunk's blocks and windows. It only marks the chunk, so any number of hits cost one rebuild.</summary>
 sealed class ChunkDamage(BuildingChunk chunk)
 {
-    const float BreakingSpeed = 10f, ShatteringSpeed = 30f;
+    public const float BreakingSpeed = 10f;
+
+    const float ShatteringSpeed = 30f;
     const float DebrisForcePerDamage = 1000f;
 
     readonly BuildingGenerator generator = chunk.generator;
 
+    /// <summary>Where the last blow that destroyed a block landed.</summary>
+    public Vector3 LastCut { get; private set; }
+
     static Wreckage? Wreckage => BuildingManager.Instance?.Wreckage;
 
-    public void HitBlock(Vector3 position, Vector3 normal, float range, float damage)
+    /// <summary>The damage of a fast collision: by the mass of what struck, or one block's health when that has no body.</summary>
+    public static float ImpactOf(Body? striker) => (striker is null ? 1f : striker.Mass / BuildingChunk.BlockMass) * BuildingBlocks.FullHealth;
+
+    /// <returns>Whether it destroyed the block.</returns>
+    public bool HitBlock(Vector3 position, Vector3 normal, float range, float damage)
     {
         var cell = Vector3Int.Round(ToGrid(position - normal / 10f));
         var index = generator.GetIndex(cell);
         if (!generator.Contains(cell) || generator.buildingBlocks[index].blockType.air)
-            return;
+            return false;
 
         // The cell may have passed to another chunk of the building, and that is the one to rebuild.
         var owner = generator.Chunks[generator.buildingBlocks[index].chunkPointsIndex];
         if (!owner.Damage.DamageBlock(index, damage, position, range, playSound: true))
-            return;
-        owner.SetUpdateChunk();
-        TellTheNews();
+            return false;
+        owner.Damage.NoteCut(position);
+        return true;
     }
 
-    public void HitBlocks(Vector3 position, float damageRange, float damage, bool ignoreY)
+    /// <returns>How many blocks it destroyed.</returns>
+    public int HitBlocks(Vector3 position, float damageRange, float damage, bool ignoreY)
     {
         HitWindows(position, 2f * damageRange, damage);
         var point = ToGrid(position) + new Vector3(0.25f);
-        var destroyed = false;
+        var destroyed = 0;
         foreach (var (cell, _) in new CellRange(generator, point, damageRange, damageRange / BuildingGenerator.CellSize, ignoreY))
         {
             var index = generator.GetIndex(cell);
-            if (chunk.Owns(index))
-                destroyed |= DamageBlock(index, damage, position, damageRange, playSound: false);
+            if (chunk.Owns(index) && DamageBlock(index, damage, position, damageRange, playSound: false))
+                destroyed++;
         }
 
-        if (!destroyed)
-            return;
-        PlayImpactSound(position);
-        chunk.SetUpdateChunk();
-        TellTheNews();
+        if (destroyed > 0)
+        {
+            PlayImpactSound(position);
+            NoteCut(position);
+        }
+
+        return destroyed;
     }
 
     public void HitWindows(Vector3 position, float damageRange, float damage)
@@ -63,15 +75,16 @@ sealed class ChunkDamage(BuildingChunk chunk)
         TellTheNews();
     }
 
-    /// <summary>A fast collision breaks blocks: by the mass of what struck, or by one block's health when that has no body.</summary>
-    public void TakeImpact(Vector3 point, float speed, Body? striker)
+    /// <returns>How many blocks it destroyed.</returns>
+    public int TakeImpact(Vector3 point, float speed, Body? striker)
     {
         if (speed <= BreakingSpeed)
-            return;
-        var damage = (striker is null ? 1f : striker.Mass / BuildingChunk.BlockMass) * BuildingBlocks.FullHealth;
+            return 0;
+        var damage = ImpactOf(striker);
         var radius = speed > ShatteringSpeed ? 8f : 4f;
-        HitBlocks(point, radius, damage, ignoreY: false);
+        var destroyed = HitBlocks(point, radius, damage, ignoreY: false);
         HitWindows(point, radius + 2f, damage);
+        return destroyed;
     }
 
     /// <summary>True when this destroys the block.</summary>
@@ -107,6 +120,13 @@ sealed class ChunkDamage(BuildingChunk chunk)
     }
 
     static void TellTheNews() => NewsController.instance?._buildingWasDamaged = true;
+
+    void NoteCut(Vector3 position)
+    {
+        LastCut = position;
+        chunk.SetUpdateChunk();
+        TellTheNews();
+    }
 
     bool DamageWindow(int index, float damage)
     {

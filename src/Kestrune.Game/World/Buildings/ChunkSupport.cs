@@ -29,7 +29,7 @@ sealed class ChunkSupport(BuildingChunk chunk)
                 continue;
             Flood(seed);
             if (chunkPointGroup.Count < half)
-                generator.SpawnChunk(chunkPointGroup, chunk.Transform)?.KeepMotionOf(chunk);
+                generator.SpawnChunk(chunkPointGroup, chunk.Transform)?.BreakAwayFrom(chunk);
         }
 
         chunkPointGroup.Clear();

@@ -3,7 +3,7 @@ namespace Kestrune.World.Buildings;
 /// <summary>Gathers a frame's break effects and debris, and lets out an even sample of them when there are too many to afford.</summary>
 public sealed class Wreckage
 {
-    const int MaxEffectsPerFrame = 40, MaxBodiesPerFrame = 16;
+    const int MaxEffectsPerFrame = 24, MaxBodiesPerFrame = 16;
 
     readonly List<Effect> effects = [];
     readonly List<Debris> bodies = [];

@@ -10,7 +10,7 @@ namespace Kestrune.Lab.Scenarios.Buildings;
 public sealed class BuildingSite
 {
     static readonly Vector3 Centre = new(0f, -5f, 0f), Size = new(900f, 10f, 900f);
-    static readonly Model Ground = new("Site", m => m.Box(Centre, Size, Colour.Hex(0x9A9C96)));
+    static readonly Model Ground = new("Site", m => m.Box(Centre, Size, Colour.Hex(0x5F6B55)));
 
     readonly Camera camera;
 

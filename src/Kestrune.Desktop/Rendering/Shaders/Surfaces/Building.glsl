@@ -11,7 +11,9 @@ void deform(inout Vertex v)
     if (v.colour.a > 0.5)
         v.uv.xy = v.uv.zw + vec2(v.colour.a / 16.0, 0);
     vec3 tint = mix(_WallColour.rgb, _RoofColour.rgb, v.colour.g) * (0.975 + 0.05 * fract(variation * 17.0));
-    v.uv.zw = vec2(_Glazed, variation);
+
+    // Skylights and solar panels are no windows, and keep their glass.
+    v.uv.zw = vec2(max(_Glazed, step(0.5, v.normal.y)), variation);
     v.uv2.rgb = accents[int(fract(variation * 7.0) * 5.99)];
     v.colour = vec4(tint, 1.0 - 0.6 * v.colour.b);
 }
@@ -24,7 +26,7 @@ void surface(inout Surface s)
 {
     vec4 shares = mainColour(vUv.xy);
     float glazed = vUv.z;
-    vec3 opening = mix(vec3(0.07, 0.065, 0.07), paneColour(vUv.w), glazed);
+    vec3 opening = mix(vec3(0.13, 0.12, 0.125), paneColour(vUv.w), glazed);
     vec3 solid = shares.r * vColour.rgb + shares.b + shares.a * vUv2.rgb;
     s.albedo = (solid * (1.0 - 0.7 * shares.g * (1.0 - glazed)) + shares.g * opening) * vColour.a;
     s.alpha = 1.0;

@@ -1,0 +1,82 @@
+namespace Kestrune.World.Buildings;
+
+/// <summary>Gives a falling chunk the weight that a rigid body lacks: it tips over its cut, and ploughs on through what it crushes.</summary>
+sealed class LoosePiece(BuildingChunk chunk, Body body) : Component, ICollisionEnter, ICollisionStay
+{
+    const float ToppleSeconds = 1.6f;
+
+    /// <summary>In radians a second squared.</summary>
+    const float ToppleAcceleration = 0.3f;
+
+    // Heights over widths: a squat piece only slumps, and a slender one gets the whole push.
+    const float Squat = 0.9f, Slender = 1.8f;
+
+    /// <summary>Crushing one block takes the momentum of this many.</summary>
+    const float CrushCost = 1f;
+
+    const float PushRange = 4f;
+
+    Vector3 toppleSpin, toppleDrift;
+    float toppleTimeLeft;
+    Vector3 velocityBefore, spinBefore;
+    int crushed;
+
+    /// <summary>
+    /// Tips it towards the cut that freed it, as a tree falls towards its notch. A level gives way all at once, so a tower would
+    /// otherwise drop a storey and stand there.
+    /// </summary>
+    public void Topple(Bounds piece, Vector3 cut)
+    {
+        var strength = Scalar.InverseBlend(Squat, Slender, piece.Size.Y / MathF.Min(piece.Size.X, piece.Size.Z));
+        if (strength <= 0f)
+            return;
+        var towards = (cut - piece.Centre).WithY(0f);
+        if (towards.Length() < 1f)
+            towards = Rng.InsideUnitCircle.AtHeight(0f);
+        toppleSpin = Vector3.Cross(Vector3.Up, towards.Normalised) * ToppleAcceleration * strength;
+
+        // It turns about its foot, not about its middle.
+        toppleDrift = Vector3.Cross(toppleSpin, Vector3.Up * piece.Extents.Y);
+        toppleTimeLeft = ToppleSeconds;
+    }
+
+    /// <summary>The solver stopped it against blocks that have since broken, so it gets back most of the motion that it had.</summary>
+    public void Crush(int blocks)
+    {
+        if (blocks == 0)
+            return;
+        crushed += blocks;
+        var kept = Scalar.Clamp01(1f - CrushCost * crushed * BuildingChunk.BlockMass / body.Mass);
+        (body.Velocity, body.AngularVelocity) = (velocityBefore * kept, spinBefore * kept);
+    }
+
+    public void OnCollisionEnter(Collision collision) => Grind(collision);
+
+    public void OnCollisionStay(Collision collision) => Grind(collision);
+
+    protected override void OnFixedUpdate()
+    {
+        (velocityBefore, spinBefore, crushed) = (body.Velocity, body.AngularVelocity, 0);
+        if (toppleTimeLeft <= 0f)
+            return;
+        toppleTimeLeft -= Time.Delta;
+        body.AddTorque(toppleSpin, ForceMode.Acceleration);
+        body.AddForce(toppleDrift, ForceMode.Acceleration);
+    }
+
+    /// <summary>
+    /// Breaks the two blocks that meet, for as long as it is fast. An impact's own radius misses a block struck on its corner, and
+    /// that one block would then stop the whole piece dead.
+    /// </summary>
+    void Grind(in Collision collision)
+    {
+        var hitsDebris = collision.Body is { Mass: < BuildingChunk.BlockMass };
+        if (hitsDebris || collision.RelativeVelocity.Length() <= ChunkDamage.BreakingSpeed || collision.OwnCollider.Body != body)
+            return;
+        var (point, normal) = collision.GetContact(0);
+        var blocks = chunk.Damage.HitBlock(collision.OwnCollider.Transform.Position, Vector3.Zero, PushRange, ChunkDamage.ImpactOf(collision.Body)) ? 1 : 0;
+        if (collision.Collider.GetInParent<BuildingChunk>() is { activeObject: false } standing)
+            blocks += standing.Damage.HitBlock(point, normal, PushRange, ChunkDamage.ImpactOf(body)) ? 1 : 0;
+        Crush(blocks);
+    }
+}
