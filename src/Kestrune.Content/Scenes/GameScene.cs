@@ -1,12 +1,13 @@
 using Kestrune.Content.Audio;
 using Kestrune.Content.Buildings;
+using Kestrune.Content.Cities;
 
 namespace Kestrune.Content.Scenes;
 
 /// <summary>The city in play. Its managers start in the order in which they are added.</summary>
 public static class GameScene
 {
-    public static SceneDefinition Definition { get; } = new("Game", Build) { Preparations = [] };
+    public static SceneDefinition Definition { get; } = new("Game", Build) { Preparations = [CityScenery.Prepare] };
 
     static void Build()
     {
@@ -15,5 +16,6 @@ public static class GameScene
         CityView.Pointer.Create();
         SceneAudio.BuildForCity();
         CityBuildings.AddManagers();
+        CityScenery.Build();
     }
 }

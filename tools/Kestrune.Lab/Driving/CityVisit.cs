@@ -1,4 +1,8 @@
+using Kestrune.Content.Cities;
+using Kestrune.Content.Cities.Planning;
 using Kestrune.Content.Scenes;
+using Kestrune.World;
+using Kestrune.World.Buildings;
 
 namespace Kestrune.Lab.Driving;
 
@@ -17,6 +21,24 @@ public static class CityVisit
         }
 
         public void EnterCity() => game.SwitchTo(SceneController.SceneName.Game);
+
+        /// <summary>Enters a city and waits until its last building and tree stand.</summary>
+        public void EnterBuiltCity(CityPlan? city = null)
+        {
+            city ??= CityCatalogue.Default;
+            if (!CityController.InstanceExists && city != CityCatalogue.Default)
+                game.EnterCity();
+            CityController.SetActiveCity(city.Data);
+            game.EnterCity();
+            game.WaitUntilBuilt();
+        }
+
+        /// <summary>Buildings and trees go on appearing for a while after the view is uncovered.</summary>
+        public void WaitUntilBuilt()
+        {
+            game.RunUntil(() => SceneLoader.FindAll<BuildingGenerator>().TrueForAll(building => building.buildingBlocks.Length > 0));
+            game.RunUntil(() => SceneLoader.FindAll<TreeSpawner>().TrueForAll(trees => trees.IsDone));
+        }
 
         /// <summary>Runs until the switch under way has uncovered the view.</summary>
         public void FinishSwitch() => game.RunUntil(() => !SceneController.Instance!.loadScene, seconds: 20f);

@@ -1,3 +1,5 @@
+using Kestrune.World.Terrain;
+
 namespace Kestrune.Core.SceneSwitching;
 
 /// <summary>Runs every switch between the menu and the game: cover the view, load, wait for the ground, uncover.</summary>
@@ -106,6 +108,7 @@ public sealed class SceneController : Singleton<SceneController>
         Camera.Main?.Enabled = false;
         BehaviourExtensions.InvokeStaticMethods<IOnStaticAwakeCallback>("OnStaticAwakeCallback");
         BehaviourExtensions.InvokeStaticMethods<IOnStaticStartCallback>("OnStaticStartCallback");
+        yield return Wait.Until(() => TerrainSpawner.Instance is { IsInitialised: true });
     }
 
     IEnumerator<Wait> LoadSceneAsync(SceneDefinition scene)

@@ -1,0 +1,35 @@
+using Kestrune.Content.Ground;
+using Kestrune.World;
+
+namespace Kestrune.Content.Cities;
+
+/// <summary>The part of the game scene that builds the chosen city.</summary>
+public static class CityScenery
+{
+    /// <summary>Paints the atlas and plans the coming city behind the loading bar.</summary>
+    public static void Prepare() => _ = (CityController._activeCity ?? CityCatalogue.Default.Data).TerrainMaterial.Value;
+
+    public static void Build()
+    {
+        var sky = new SceneObject("Sky");
+        sky.Transform.Rotation = Quaternion.Euler(50f, 38f, 0f);
+        sky.Add(new Sun());
+        sky.Add(new Atmosphere());
+
+        new SceneObject("Ground").Add(GroundTemplates.Spawner(Planning.CityMap.Chunks));
+
+        var city = new SceneObject("City");
+        city.Add(new CityController
+        {
+            _defaultCity = CityCatalogue.Default.Data,
+            _volume = city.Add(new PostVolume()),
+            _orbitalCannonVolumeProfileNormal = new() { FilmGrain = true, Saturation = 0.7f, Vignette = 0.6f, VignetteSmoothness = 1f },
+            _orbitalCannonVolumeProfileThermal = new() { FilmGrain = true, ColourCurves = true, Vignette = 0.6f, VignetteSmoothness = 1f },
+        });
+
+        var abyss = new SceneObject("Despawn volume") { Layer = LayerData.IgnoreRaycast };
+        abyss.Transform.Position = new(0f, -120f, 0f);
+        abyss.Add(new BoxCollider { Size = new(4000f, 100f, 4000f), IsTrigger = true });
+        abyss.Add(new ObjectDespawner());
+    }
+}

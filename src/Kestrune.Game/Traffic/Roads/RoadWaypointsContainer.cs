@@ -1,0 +1,4 @@
+namespace Kestrune.Traffic.Roads;
+
+/// <summary>The lanes of one road tile.</summary>
+public sealed class RoadWaypointsContainer : Component;
