@@ -12,6 +12,7 @@ public static class GameScene
     static void Build()
     {
         CommonManagers.Add();
+        DestructionManagers.Add();
         CityView.Rig.Create();
         CityView.Pointer.Create();
         SceneAudio.BuildForCity();

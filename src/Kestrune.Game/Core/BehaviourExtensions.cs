@@ -27,6 +27,17 @@ public static class BehaviourExtensions
     public static Routine InvokeDelayed<T>(this T component, Action<T> action, float delay) where T : Component =>
         component.InvokeDelayed(() => action(component), Wait.Seconds(delay));
 
+    /// <summary>Sets or clears ignoring between every two active colliders of the object and its children.</summary>
+    public static void IgnoreCollisionWithItself(this Component component, bool ignoreCollision)
+    {
+        var colliders = component.SceneObject.GetAllInChildren<Collider>();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            for (var j = i + 1; j < colliders.Count; j++)
+                PhysicsWorld.IgnoreCollision(colliders[i], colliders[j], ignoreCollision);
+        }
+    }
+
     /// <summary>Nearest first.</summary>
     public static void SortByDistance(this List<SceneObject> objects, Vector3 point)
     {

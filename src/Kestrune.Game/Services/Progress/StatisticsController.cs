@@ -130,7 +130,7 @@ public sealed class StatisticsController : Singleton<StatisticsController>
         while (true)
         {
             yield return Wait.Seconds(SavePeriod);
-            if (!statisticsChanged)
+            if (!statisticsChanged || SceneController.Instance?.ActiveScene != SceneController.SceneName.Game)
                 continue;
             SaveStatisticsToPreferences();
             statisticsChanged = false;
