@@ -12,7 +12,7 @@ public static class SceneSwitcher
 
     public static Template<SceneController> Template { get; } = new("Scene switcher", root =>
     {
-        var screen = Canvas.AddTo(root, new(1280f, 720f), AboveEverything);
+        var screen = Canvas.AddTo(root, Theme.Resolution, AboveEverything);
         return root.Add(new SceneController
         {
             menuScene = MenuScene.Definition,
@@ -60,13 +60,13 @@ public static class SceneSwitcher
 
     static UILoadingProgressBar LoadingBar(AnchoredRect panel)
     {
-        panel.Sized(560f, 136f).Add(new Image { Colour = Theme.Night, CornerRadius = 24f });
-        var track = panel.AddChild("Track").Pin(Align.Bottom, 0f, 32f, 496f, 18f);
-        track.Add(new Image { Colour = Theme.Control, CornerRadius = 9f });
+        panel.Sized(1120f, 272f).Add(new Image { Colour = Theme.Night, CornerRadius = Theme.PanelRadius });
+        var track = panel.AddChild("Track").Pin(Align.Bottom, 0f, 64f, 992f, 36f);
+        track.Add(new Image { Colour = Theme.Control, CornerRadius = 18f });
         return panel.Add(new UILoadingProgressBar
         {
-            _progressBar = track.AddChild("Fill").Add(new Image { Colour = Theme.Accent, CornerRadius = 9f, FillMethod = FillMethod.Horizontal }),
-            _progressText = panel.AddChild("Percentage").Pin(Align.Top, 0f, -20f, 496f, 56f).Add(new Label { FontSize = 38f, Weight = FontWeight.Bold }),
+            _progressBar = track.AddChild("Fill").Add(new Image { Colour = Theme.Accent, CornerRadius = 18f, FillMethod = FillMethod.Horizontal }),
+            _progressText = panel.AddChild("Percentage").Pin(Align.Top, 0f, -40f, 992f, 112f).Add(new Label { FontSize = Theme.TitleText, Weight = FontWeight.Bold }),
         });
     }
 }
