@@ -11,7 +11,7 @@ public static class MenuScene
     static void Build()
     {
         CommonManagers.Add();
-        new SceneObject("Camera").Add<Camera>().Transform.Rotation = Quaternion.Euler(-20f, 0f, 0f);
+        MenuStreet.Build();
         SceneAudio.BuildForMenu();
         MainMenu.Screen.Create();
     }

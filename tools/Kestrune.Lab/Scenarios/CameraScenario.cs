@@ -49,8 +49,10 @@ sealed class CameraScenario : Scenario
     static void EnterThroughTheCurtain(LabDriver game)
     {
         game.Load(Content.Scenes.MenuScene.Definition);
+        game.Run(0.5f);
+        game.Shot("menu");
         var switcher = SceneController.Instance!;
-        switcher.LoadScene(SceneController.SceneName.Game);
+        game.Click("Play");
         game.Run(0.6f);
         game.Shot("covering");
         game.RunUntil(() => switcher.loadingProgressBar.IsActiveAndEnabled);

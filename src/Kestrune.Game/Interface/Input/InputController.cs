@@ -1,3 +1,4 @@
+using Kestrune.World.Terrain;
 using static Kestrune.Interface.Cameras.CameraControl.CameraType;
 
 namespace Kestrune.Interface.Input;
@@ -13,7 +14,7 @@ public sealed class InputController : Singleton<InputController>
     public float _terrainBoundarySpawnLeeway = 1f;
 
     readonly ViewGestures gestures = new();
-    public InputTypeEnum _inputType;
+    InputTypeEnum _inputType;
     Vector2 previousPos;
     float dragHeight;
     bool drag, twoTouch, holdsGround, _isPointerOverUIObject, _pointerClickedOnUI;
@@ -96,7 +97,10 @@ public sealed class InputController : Singleton<InputController>
 
     void OnTouchRelease()
     {
-        drag = false;
+        if (drag)
+            drag = false;
+        else if (_inputType == InputTypeEnum.PlaceRoads)
+            PlaceRoad();
     }
 
     /// <summary>Takes hold of the ground under the pointer, or off the city's edge of the level that the ground would have.</summary>
@@ -130,4 +134,10 @@ public sealed class InputController : Singleton<InputController>
     }
 
     bool CheckDrag() => drag = drag || Vector2.Distance(previousPos, Pointer) > CameraControl.Instance!.cameraMoveMinimum;
+
+    void PlaceRoad()
+    {
+        if (!_isPointerOverUIObject && GetRaycastHit(out var hit, _groundLayer))
+            hit.Collider.Get<TerrainChunk>()?.UpdateTile(hit.Point);
+    }
 }
