@@ -65,18 +65,18 @@ public static class Recipes
         int Count(int atRadiusSix) => Scalar.CeilToInt(atRadiusSix * weight);
     }
 
-    /// <summary>Flames about this wide with their smoke and embers, burning until stopped.</summary>
-    public static ParticleStyle[] Fire(float width, float height = 0f)
+    /// <summary>Flames about this wide with their smoke and embers, burning until stopped in a space of some height above the emitter.</summary>
+    public static ParticleStyle[] Fire(float width, float height = 0f, float above = 0f)
     {
-        var bed = EmitterShape.Box(new(width * 0.6f, height, width * 0.6f)).At(0f, height / 2f + width * 0.15f, 0f);
+        var bed = EmitterShape.Box(new(width * 0.6f + height * 0.6f, height, width * 0.6f + height * 0.6f)).At(0f, above + height / 2f + width * 0.25f, 0f);
         var lift = MathF.Sqrt(width);
         return
         [
-            Flame with { Looping = true, Rate = 22f + height * 5f, Shape = bed, Speed = new Interval(0.8f, 2f) * lift, Size = new Interval(0.7f, 1.15f) * width },
+            Flame with { Looping = true, Rate = 22f + height * 3f, Shape = bed, Speed = new Interval(0.8f, 2f) * lift, Size = new Interval(0.7f, 1.15f) * width },
             Smoke with
             {
-                Looping = true, Rate = 3.5f, Shape = EmitterShape.Cone(12f, width * 0.2f).At(0f, height + width * 0.7f, 0f),
-                Speed = new Interval(1.6f, 2.6f) * lift, Size = new Interval(1.3f, 1.8f) * width, Life = (2.6f, 4f),
+                Looping = true, Rate = 6.5f / lift, Shape = EmitterShape.Cone(12f, width * 0.2f).At(0f, above + height + width * 0.7f, 0f),
+                Speed = new Interval(1.6f, 2.6f) * lift, Size = new Interval(1.6f, 2.2f) * width, Life = (2.6f, 4f), Gravity = -0.14f * lift,
             },
             Embers with { Looping = true, Rate = 4f, Shape = bed, Speed = new Interval(2f, 5f) * lift },
         ];

@@ -133,7 +133,8 @@ public static class FurnitureModels
                 [new(0.75f, 0.25f), new(0.3f, 1f), new(0.3f, 1.5f), new(1.35f, 2.05f), new(1.2f, 2.1f), new(0.25f, 1.85f), new(0.14f, 2.7f), new(0.32f, 2.9f), new(0f, SpoutHeight)],
                 Stone, sides: 8, Shading.Flat, Ends.None);
             Pool(mesh, 1.15f, 2.06f, sides: 8);
-        });
+        })
+    { Material = new(new("Fountain", ShaderValue.Float("_BurnedIntensity"), ShaderValue.Colour("_ObjectColour"))) };
 
     static void Carton(MeshBuilder mesh, Vector3 centre, Vector3 size, float yaw)
     {

@@ -95,7 +95,7 @@ public sealed class EffectGeometry
                 continue;
 
             var (across, along) = Axes(system, particle, centre, drawnRadius);
-            var isLarge = share > LargeShare && style.Sprite >= ParticleSprite.Wisp;
+            var isLarge = share > LargeShare && style.Sprite is ParticleSprite.Puff or ParticleSprite.Wisp or ParticleSprite.Flame;
             largeSpriteCover += isLarge ? share : 0f;
             sprites.Add(new(style, centre, across, along, colour, glow, depth, particle.Seed, isLarge));
         }

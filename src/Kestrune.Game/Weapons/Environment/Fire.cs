@@ -1,0 +1,85 @@
+using Kestrune.World.Weather;
+
+namespace Kestrune.Weapons.Environment;
+
+/// <summary>A flame that crackles, heats the things round it and burns out.</summary>
+public sealed class Fire : Component
+{
+    /// <summary>How many times sooner a fire stops spreading in the rain.</summary>
+    const float RainModifier = 5f;
+
+    public required ParticleSystem particles;
+
+    /// <summary>The shortest and the longest burn, in seconds.</summary>
+    public Vector2 aliveMinMax;
+
+    /// <summary>Otherwise it burns for the flame's own duration.</summary>
+    public bool randomizeAliveTime = true;
+
+    public bool canSpreadFire = true;
+    public float spreadFireRadius = 1f;
+
+    /// <summary>The heat given in each frame to something at its centre.</summary>
+    public float maxHeat = 1f;
+
+    /// <summary>Fades the sound out.</summary>
+    public bool _releaseAudio;
+
+    AudioSource? capturedAudioSource;
+    ObjectProperties? objectProperties;
+
+    protected override void OnStart()
+    {
+        objectProperties = GetInParent<ObjectProperties>();
+        capturedAudioSource = AudioController.CapturePassiveAudio(Transform, AudioController.audioLibrary?.GetFireLoop(), loopAudio: true);
+        if (capturedAudioSource?.Clip is { } crackle)
+            capturedAudioSource.PlaybackTime = Rng.Value * crackle.Length;
+
+        var burnTime = randomizeAliveTime ? Rng.Range(aliveMinMax.X, aliveMinMax.Y) : particles.Duration;
+        StartRoutine(BurnOut(burnTime));
+        if (canSpreadFire)
+            StartRoutine(Spread(burnTime));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (capturedAudioSource is null || !_releaseAudio && particles.IsEmitting)
+            return;
+        capturedAudioSource.Volume -= Time.Delta;
+        if (capturedAudioSource.Volume <= 0f)
+            AudioController.ReleaseAudioSource(ref capturedAudioSource);
+    }
+
+    protected override void OnDestroy() => AudioController.ReleaseAudioSource(ref capturedAudioSource);
+
+    IEnumerator<Wait> BurnOut(float burnTime)
+    {
+        yield return Wait.Seconds(burnTime);
+        particles.Stop();
+    }
+
+    IEnumerator<Wait> Spread(float timeLeft)
+    {
+        while (timeLeft > 0f)
+        {
+            timeLeft -= Time.Delta * (WeatherController.IsRaining ? RainModifier : 1f);
+
+            // Heat is given by the frame, and frames go on while the game is paused.
+            if (Time.Delta > 0f)
+                HeatSurroundings();
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    void HeatSurroundings()
+    {
+        var count = PhysicsWorld.OverlapSphere(Transform.Position, spreadFireRadius, PhysicsUtility.Colliders);
+        foreach (var collider in PhysicsUtility.Colliders.AsSpan(0, count))
+        {
+            if (collider.Get<ObjectProperties>() is not { } neighbour || neighbour == objectProperties)
+                continue;
+            var nearness = 1f - Scalar.Clamp01(Vector3.Distance(collider.Transform.Position, Transform.Position) / spreadFireRadius);
+            neighbour.ObjectDamaged(0f, nearness * maxHeat);
+        }
+    }
+}
