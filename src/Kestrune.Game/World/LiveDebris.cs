@@ -5,12 +5,19 @@ public sealed class LiveDebris : Component
 {
     public const int Limit = 200;
 
-    static readonly List<LiveDebris> oldestFirst = [];
+    public const int LitterLimit = 50;
+
+    static readonly List<LiveDebris> rubble = [], litter = [];
 
     MeshRenderer? renderer;
     int bornInFrame;
 
-    public static int Count => oldestFirst.Count;
+    public static int Count => rubble.Count + litter.Count;
+
+    /// <summary>Litter has a limit of its own, so that a street full of smashed props cannot push out a falling tower.</summary>
+    public bool IsLitter { get; init; }
+
+    List<LiveDebris> OldestFirst => IsLitter ? litter : rubble;
 
     // A newcomer has not been through a visibility pass yet.
     bool IsInSight => Time.FrameCount - bornInFrame < 2 || renderer is { IsVisible: true };
@@ -18,18 +25,22 @@ public sealed class LiveDebris : Component
     protected override void OnEnable()
     {
         (renderer, bornInFrame) = (GetInChildren<MeshRenderer>(), Time.FrameCount);
-        if (oldestFirst.Count >= Limit)
+        if (OldestFirst.Count >= (IsLitter ? LitterLimit : Limit))
         {
-            var leaving = oldestFirst.Find(static debris => !debris.IsInSight) ?? oldestFirst[0];
-            oldestFirst.Remove(leaving);
+            var leaving = OldestFirst.Find(static debris => !debris.IsInSight) ?? OldestFirst[0];
+            OldestFirst.Remove(leaving);
             leaving.SceneObject.Destroy();
         }
 
-        oldestFirst.Add(this);
+        OldestFirst.Add(this);
     }
 
-    protected override void OnDisable() => oldestFirst.Remove(this);
+    protected override void OnDisable() => OldestFirst.Remove(this);
 
     [OnLaunch]
-    static void ResetStatics() => oldestFirst.Clear();
+    static void ResetStatics()
+    {
+        rubble.Clear();
+        litter.Clear();
+    }
 }
