@@ -11,6 +11,7 @@ sealed class FrameMeter
     bool counting = true, marked;
     double physicsAtStart;
     long startedAt, allocatedAtStart;
+    double physicsAtStart;
 
     public Dictionary<string, double> Figures { get; } = [];
 

@@ -12,8 +12,9 @@ public static class EngineYardScene
     {
         new SceneObject("Camera").Add(new Camera { FieldOfView = 50f });
         Look(from: new(0f, 28f, -48f), at: Vector3.Zero);
-        new SceneObject("Sun").Add<Sun>().Transform.Rotation = Quaternion.Euler(48f, -35f, 0f);
+        new SceneObject("Sun").Add<Sun>().Transform.Rotation = Quaternion.Euler(48f, 50f, 0f);
         new SceneObject("Input echo").Add<InputEcho>();
         YardPanel.Build();
+        PhysicsYard.Build();
     }
 }

@@ -12,5 +12,6 @@ sealed class EngineYardScenario : Scenario
         game.Load(EngineYardScene.Definition);
         game.Shot("yard");
         PanelChecks.Play(game);
+        PhysicsSection.Play(game);
     }
 }
