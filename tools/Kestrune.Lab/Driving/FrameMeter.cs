@@ -11,7 +11,6 @@ sealed class FrameMeter
     bool counting = true, marked;
     double physicsAtStart;
     long startedAt, allocatedAtStart;
-    double physicsAtStart;
 
     public Dictionary<string, double> Figures { get; } = [];
 

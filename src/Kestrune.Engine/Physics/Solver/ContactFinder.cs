@@ -85,7 +85,10 @@ sealed class ContactFinder
             return;
 
         Span<Contact> contacts = stackalloc Contact[4];
-        contacts = contacts[..ConvexContacts.Spread(first.Shape, second.Shape, pose, deepest, advance, contacts)];
+        var found = ConvexContacts.Spread(first.Shape, second.Shape, pose, deepest, advance, contacts);
+        if (fast && found < contacts.Length)
+            found += ConvexContacts.HoldCore(first.Shape, second.Shape, pose, deepest, travel, contacts[found..]);
+        contacts = contacts[..found];
         foreach (ref var contact in contacts)
             contact = new(first.Pose * contact.OnFirst, first.Pose * contact.OnSecond, first.Pose.Rotation * contact.Normal);
         Keep(first, second, 0, contacts);
