@@ -25,6 +25,7 @@ public sealed record PopUp(string Name, Sprite Icon, string TitleKey, Vector2 La
         var window = screen.AddPanel("Window").Sized(TitleHeight, TitleHeight);
         var contents = window.AddChild("Contents");
         contents.Add(new CanvasGroup()).SetVisibility(false);
+        contents.Transform.LocalScale = Vector3.Zero;
         window.Add(new ScaleTween { objectsToTween = [contents.Transform] });
         var tween = window.Add(new WindowTween
         {

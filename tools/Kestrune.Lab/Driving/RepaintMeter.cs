@@ -10,6 +10,8 @@ public static class RepaintMeter
     /// <summary>Checks that the screen as it stands costs nothing, and under "bench" reports the time of a full repaint.</summary>
     public static void MeasureRepaint(this LabDriver game, string screen)
     {
+        // The painter alternates between two records, and each must first grow to its size.
+        CanvasPainter.Paint();
         CanvasPainter.Paint();
         var (pixels, allocated) = (0, GC.GetAllocatedBytesForCurrentThread());
         for (var round = 0; round < Rounds; round++)

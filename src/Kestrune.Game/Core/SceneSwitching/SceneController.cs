@@ -41,6 +41,7 @@ public sealed class SceneController : Singleton<SceneController>
     protected override void OnEnable()
     {
         UIButtonScene.onButtonPressedE += LoadScene;
+        UIButtonReset.onResetButtonE += LoadScene;
         UIButtonExit.onButtonPressedE += ExitApplication;
         ExitGameSessionOrMenu.onUIMenuBack += LoadScene;
     }
@@ -48,6 +49,7 @@ public sealed class SceneController : Singleton<SceneController>
     protected override void OnDisable()
     {
         UIButtonScene.onButtonPressedE -= LoadScene;
+        UIButtonReset.onResetButtonE -= LoadScene;
         UIButtonExit.onButtonPressedE -= ExitApplication;
         ExitGameSessionOrMenu.onUIMenuBack -= LoadScene;
     }

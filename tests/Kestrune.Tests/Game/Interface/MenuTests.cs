@@ -36,6 +36,14 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void The_reset_button_starts_the_city_through_a_scene_switch()
+    {
+        game.Add(new UIButtonReset()).OnButtonPressed();
+        game.FinishSwitch();
+        Assert.Same(GameScene.Definition, SceneLoader.Current);
+    }
+
+    [Fact]
     public void A_pop_up_is_open_once_at_most()
     {
         game.Click("Options");
