@@ -18,6 +18,9 @@ public static class CityView
             defaultTarget = pivot.AddChild("Goal", Vector3.Back).Transform,
             cameraCollide = Ground | Scenery,
 
+            // Across the street grid and the sunlight, so that buildings show two sides and their shadows.
+            rotateAmount = 30f,
+
             // Far enough back for the tallest tower to stay in front of the camera.
             _cameraPos = -150f,
             _fogSettingsFollow = (55f, 128f),

@@ -12,6 +12,7 @@ public sealed class CameraTests : IDisposable
         game.Add(new InputManager());
         game.Add(new ScreenOrientationListener());
         rig = CityView.Rig.Create();
+        rig.rotateAmount = 0f;
         CityView.Pointer.Create();
         CameraControl.moveBounds = new(100f, 0f, 100f);
         game.Step();

@@ -22,6 +22,9 @@ public sealed class CameraControl : Singleton<CameraControl>
     public Transform? target;
     public int cameraCollide;
 
+    /// <summary>In degrees; the rig's yaw is minus this.</summary>
+    public float rotateAmount;
+
     /// <summary>How far the pointer must move to start a drag, in screen widths.</summary>
     public float cameraMoveMinimum = 0.01f;
 
@@ -40,7 +43,7 @@ public sealed class CameraControl : Singleton<CameraControl>
     (float Start, float End) defaultFogSettings;
     Vector3 _orbitalPoint, _cameraOffset, _dragOrigin, _cameraMoveTarget;
     Quaternion _defaultRot;
-    float zoomAmount, rotateAmount, panAmount, defaultZoom, defaultFov, deltaTime;
+    float zoomAmount, panAmount, defaultZoom, defaultFov, deltaTime;
     bool setOrthographic;
 
     public enum CameraType { Default, OrbitalShip, Follow, Orthographic }
@@ -180,6 +183,7 @@ public sealed class CameraControl : Singleton<CameraControl>
     {
         Initialise();
         defaultFogSettings = (Atmosphere.Current.FogStart, Atmosphere.Current.FogEnd);
+        Transform.Rotation = Yaw;
         cameraParent = Transform;
         cameraObject = view = Camera.Main!;
         (defaultRange, defaultFov) = (zoomRange, view.FieldOfView);

@@ -1,3 +1,4 @@
+using Kestrune.Weapons;
 using Kestrune.World.Terrain;
 using static Kestrune.Interface.Cameras.CameraControl.CameraType;
 
@@ -75,6 +76,7 @@ public sealed class InputController : Singleton<InputController>
         if (Press.IsHeld)
             OnTouchHold();
         gestures.Update(allowed: CanZoom && !_isPointerOverUIObject);
+        ControlWeapons();
         if (Press.WasReleased)
             OnTouchRelease();
     }
@@ -93,6 +95,16 @@ public sealed class InputController : Singleton<InputController>
             return;
         if (holdsGround && CanPan && TryGetDragPoint(out var point))
             CameraControl.SetDragPosition(point);
+    }
+
+    void ControlWeapons()
+    {
+        if (drag || twoTouch)
+            WeaponController.StopUsingWeapon();
+        else if (Press.IsHeld)
+            WeaponTrigger.Hold(_isPointerOverUIObject, _interactableMask);
+        else if (Press.WasReleased)
+            WeaponTrigger.Release(_isPointerOverUIObject, _interactableMask, _terrainBoundarySpawnLeeway);
     }
 
     void OnTouchRelease()
@@ -133,7 +145,8 @@ public sealed class InputController : Singleton<InputController>
         return twoTouch = false;
     }
 
-    bool CheckDrag() => drag = drag || Vector2.Distance(previousPos, Pointer) > CameraControl.Instance!.cameraMoveMinimum;
+    bool CheckDrag() =>
+        drag = drag || (!WeaponTrigger.TakesTheDrag && Vector2.Distance(previousPos, Pointer) > CameraControl.Instance!.cameraMoveMinimum);
 
     void PlaceRoad()
     {
