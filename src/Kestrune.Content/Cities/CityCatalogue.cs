@@ -6,6 +6,7 @@ namespace Kestrune.Content.Cities;
 /// <summary>
 /// The cities, as maps with north at the top and one sign for each tile; <see cref="Legend"/> says what the signs mean. Keep a
 /// straight between junctions, change a road's width only by a side turning, and cross the border at right angles.
+/// Lakes, sports grounds and bus stations are two tiles each way; hills do not reach the three tiles in each corner.
 /// </summary>
 public static class CityCatalogue
 {
@@ -29,19 +30,19 @@ public static class CityCatalogue
 
     public static readonly CityPlan MaplePark = new("Maple Park", seed: 23, streetTrees: [PropTemplates.Cherry, PropTemplates.Birch], """
         w w . | . w w w . H . m f f f
-        w m h | h h + h h H h h + h f
+        w m h | h w + h w H h w + h f
         . + - + h h | h h H h h | h .
-        . | h h h h | h k H F h | h w
+        . | h w h h | h k H F h | h w
         h | h + - - + - - # - - + - -
-        h | h | P P P t F H S c | h h
-        - + - + P P P S S H S S | h w
-        h h h | P P P z S H B B | h h
-        w d h | o o r h F H B B | h m
-        . h h | o o h h c H g F | h h
-        = = = # = = = = = # = = # = =
-        h h h | h h h h h H h h | h .
-        m + - + - - + h w H h h + - -
-        f h h | h h | h w H . h h h w
+        h | h | h h | h S H S c | h w
+        - + - + o o | h S H S F | h w
+        h h h | o o | h z H B B | h h
+        w d h | h h | h F H B B | h m
+        . t h | h h | h c H g F | h .
+        = = = # = = # = = # = = # = =
+        P P P | h h h r h H h h | h .
+        P P P + - - + w w H . h + - -
+        P P P | h h | h w H . . h w w
         f f . | . w | . w H . w w w w
         """);
 
@@ -66,19 +67,19 @@ public static class CityCatalogue
     public static readonly CityPlan Highcombe = new("Highcombe", seed: 8, streetTrees: [PropTemplates.Birch], """
         w w ^ ^ ^ ^ | h ^ ^ ^ ^ ^ w w
         w ^ ^ ^ ^ h | h ^ ^ ^ ^ ^ ^ w
-        ^ ^ ^ n n h | h n n n ^ ^ ^ ^
-        ^ ^ n n n h | h n n n n n ^ ^
-        ^ ^ h h h F | S h n n n h h f
-        - - - + - - + - - + - - + h f
-        ^ ^ h | h S | q S | h h | h m
-        ^ ^ ^ | n n | S S | d h + - -
-        ^ n n | n n | S F | n n h h .
-        . h h | h h | c F | n n n ^ ^
-        = = = # = = # = = # = # n ^ ^
-        f h h h h h | h h h h H n n ^
-        f ^ n n n h | h n n n H n ^ ^
-        w ^ ^ ^ n h + h n ^ ^ H ^ ^ w
-        w w ^ ^ ^ ^ m ^ ^ ^ ^ H ^ w w
+        ^ ^ ^ ^ ^ ^ | ^ ^ ^ ^ ^ ^ ^ ^
+        ^ ^ ^ n ^ ^ | ^ n ^ ^ n ^ ^ ^
+        ^ ^ n ^ n ^ | ^ ^ n ^ ^ ^ ^ ^
+        ^ ^ h h h h | h h h h h h h f
+        - - - + - - + - + - + - + h f
+        ^ ^ ^ | h S | q | F | d | h m
+        ^ n ^ | c S | S | S | h + - -
+        ^ ^ h | h h | F | h | h h h .
+        = = = # = = # = # = # = # ^ ^
+        f h h h h h | h h h h h H n ^
+        f ^ ^ n ^ h | h ^ ^ n ^ H ^ ^
+        w ^ ^ ^ ^ h + h ^ ^ ^ ^ H ^ w
+        w w ^ ^ ^ ^ m ^ ^ ^ ^ ^ H w w
         """);
 
     public static CityPlan Default => Downtown;

@@ -10,7 +10,7 @@ namespace Kestrune.Content.Cities;
 /// <summary>What the signs on a city's map mean.</summary>
 static class Legend
 {
-    static readonly Template[] Broadleaves = [PropTemplates.Oak, PropTemplates.Oak, PropTemplates.Birch, PropTemplates.Cherry];
+    static readonly Template[] Broadleaves = [PropTemplates.Oak, PropTemplates.Oak, PropTemplates.Birch, PropTemplates.Maple, PropTemplates.Cherry];
     static readonly Template[] Woodland = [PropTemplates.Oak, PropTemplates.Birch, PropTemplates.Pine, PropTemplates.Poplar];
     static readonly Template[] Conifers = [PropTemplates.Pine];
 
@@ -20,9 +20,9 @@ static class Legend
     static readonly Row HighStreet = new(Setback: 1, Gap: 1, new(Shops, 4..6, 3..5, 2..4), new(Shops, 4..5, 4..4, 3..4));
     static readonly Row Garages = new(Setback: 2, Gap: 4, new Premises(CarPark, 7..9, 6..8, 3..5));
     static readonly Row Works = new(Setback: 6, Gap: 4, new(Warehouse, 6..9, 5..7, 2..3), new(Warehouse, 4..6, 4..6, 1..2), new(Warehouse, 4..5, 5..7, 2..3));
-    static readonly Row Houses = new(Setback: 5, Gap: 7, new Premises(House, 3..4, 3..3, 1..2));
+    static readonly Row Houses = new(Setback: 5, Gap: 6, new Premises(House, 3..3, 3..3, 1..2));
 
-    static readonly LandUse Town = new(Surface.Paving) { Busy = true, Trees = Broadleaves, TreeChance = 0.5f };
+    static readonly LandUse Town = new(Surface.Paving) { Busy = true, Trees = Broadleaves, TreeChance = 0.33f };
     static readonly LandUse Green = new(Surface.Lawn) { Trees = Broadleaves, TreeChance = 0.3f };
     static readonly LandUse Park = Green with { Kind = TileTypeEnum.Park, Busy = true, TreeChance = 0.42f, Develop = Parks.Enclosure };
     static readonly LandUse Square = Town with { Kind = TileTypeEnum.Plaza, Develop = PublicPlaces.Square };
@@ -58,19 +58,19 @@ static class Legend
         ['t'] = Park with { Variant = 4 }, // Tennis courts.
         ['m'] = Country with { Kind = TileTypeEnum.Park, Variant = 5 }, // Wild flowers.
         ['B'] = Park with { Kind = TileTypeEnum.BasketballCourt, Develop = PublicPlaces.SportsGround },
-        ['g'] = Town with { Kind = TileTypeEnum.PavementGrass, Develop = PublicPlaces.GrassBeds },
+        ['g'] = Town with { Kind = TileTypeEnum.PavementGrass, Surface = Surface.Lawn, Develop = PublicPlaces.GrassBeds },
         ['Z'] = Square,
         ['z'] = Square with { Variant = 5 }, // With flower beds.
         ['q'] = Square with { Variant = 1 }, // Chequered.
         ['x'] = Industry with { Kind = TileTypeEnum.Plaza, Variant = 2 }, // A helipad.
         ['c'] = Green with { Kind = TileTypeEnum.CarPark, Develop = PublicPlaces.CarPark },
         ['L'] = Industry with { Kind = TileTypeEnum.CarPark, Variant = 3, Develop = PublicPlaces.CarPark },
-        ['b'] = Town with { Kind = TileTypeEnum.BusStop, Develop = PublicPlaces.BusStation, Redraw = cell => cell + GroundAtlas.BusStationShift },
+        ['b'] = Town with { Kind = TileTypeEnum.BusStop, Surface = Surface.Lawn, Develop = PublicPlaces.BusStation, Redraw = cell => cell + GroundAtlas.BusStationShift },
 
         ['.'] = Country,
         ['f'] = Country with { Develop = Countryside.Field },
         ['w'] = Country with { Surface = Surface.ForestFloor, TreeChance = 0.6f },
-        ['^'] = Country with { Hilly = true, Trees = Conifers, TreeChance = 0.45f },
+        ['^'] = Country with { Hilly = true, Trees = Conifers, TreeChance = 0.36f },
         ['n'] = Country with { Hilly = true, TreeChance = 0.16f, Develop = Homes.OnHillside },
     };
 }

@@ -9,7 +9,10 @@ public sealed class CityData(string name)
     public required Lazy<string> TerrainData { get; init; }
 
     public required Lazy<Material> TerrainMaterial { get; init; }
-    public Lazy<Texture>? TerrainDeform { get; init; }
+
+    /// <summary>One pixel for each vertex of the ground, indexed from the lower left. Channels may pass 1, for high hills.</summary>
+    public Lazy<Colour[,]>? TerrainDeform { get; init; }
+
     public Lazy<Template>? Buildings { get; init; }
 
     /// <summary>Trees and street furniture.</summary>

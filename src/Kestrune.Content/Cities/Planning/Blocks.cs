@@ -6,6 +6,8 @@ namespace Kestrune.Content.Cities.Planning;
 /// <summary>Lays out the built-up blocks of a town and of its industry.</summary>
 static class Blocks
 {
+    static readonly Template[] Goods = [PropTemplates.ShippingContainer, PropTemplates.ShippingContainer, PropTemplates.Pallets];
+
     /// <summary>Buildings along the streets, with bins behind them and a shared green in the middle of the block.</summary>
     public static void RoundCourtyard(Plot plot, Row row)
     {
@@ -34,6 +36,12 @@ static class Blocks
         {
             site.Lay(front.AreaOf(along + 2f, width - 4f, 0f, back), Surface.Tarmac);
             site.TryPlace(PropTemplates.Skip, front.Point(along + 3f, back + depth + 3f), -front.Outward, 4f);
+            for (var stack = along + 9f; stack < along + width - 2f; stack += 4f)
+            {
+                if (plot.Random.Chance(0.3f) && plot.Area.Contains(front.Point(stack, back + depth + 8f)))
+                    site.TryPlace(plot.Random.Pick(Goods), front.Point(stack, back + depth + 5f), front.Outward, 3.5f);
+            }
+
             if (plot.Frontages is [])
                 continue;
             site.TryPlace(PropTemplates.Bollard, front.Point(along + 1f, 1f), front.Outward, 1f);

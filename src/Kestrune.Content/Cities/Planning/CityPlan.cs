@@ -9,15 +9,17 @@ namespace Kestrune.Content.Cities.Planning;
 public sealed class CityPlan
 {
     readonly Lazy<Site> site;
+    readonly Template[] streetTrees;
 
     public CityPlan(string name, int seed, Template[] streetTrees, string map)
     {
+        this.streetTrees = streetTrees;
         site = new(() => Develop(new(new(map), seed), streetTrees));
         Data = new(name)
         {
             TerrainData = new(() => Site.Map.ToLayoutText()),
             TerrainMaterial = new(() => GroundTemplates.MaterialOver(Site.Land)),
-            TerrainDeform = new(() => Site.Relief.ToTexture()),
+            TerrainDeform = new(() => Site.Relief.ToDeformation()),
             Buildings = new(() => CityBuildings.Template($"{name} buildings", Site.Buildings)),
             Environment = new(() => new($"{name} streets", Furnish)),
         };
@@ -51,6 +53,7 @@ public sealed class CityPlan
             {
                 treeObjects = grove.Key,
                 christmasTree = PropTemplates.DecemberTree,
+                randomScale = grove.Key == streetTrees ? new(0.85f, 1.1f) : new(1f, 1.55f),
                 treePositions = [.. grove.Select(tree => tree.Position).OrderBy(position => position.LengthSquared())],
             });
         }

@@ -1,4 +1,5 @@
 using Kestrune.Content.Props;
+using Kestrune.Content.Roads;
 using Kestrune.World.Terrain.Tiles;
 
 namespace Kestrune.Content.Cities.Planning;
@@ -25,6 +26,8 @@ static class PublicPlaces
         {
             foreach (var (x, y) in ((float, float)[])[(-8.5f, -8.5f), (-1.5f, -8f), (-8f, -1.5f)])
                 site.Plant(plot.Tile.Use!.Trees, plot.Tile.ToWorld(x, y));
+            foreach (var (x, y) in ((float, float)[])[(8f, -7f), (12f, -11f), (7f, -13f), (-12f, 9f), (-7f, 12f)])
+                site.Place(PropTemplates.Parasol, plot.Tile.ToWorld(x, y), new(x, y));
             for (var step = -2; step <= 2; step++)
             {
                 var outward = (Quaternion.Yaw(step * 17f) * (centre - focus).AtHeight(0f).Normalised).XZ;
@@ -34,8 +37,13 @@ static class PublicPlaces
 
         foreach (var front in plot.Frontages)
         {
-            for (var along = 12f; along < front.Length - 8f; along += 12f)
-                site.TryPlace(PropTemplates.Planter, front.Point(along, 4f), front.Outward);
+            var (middle, back) = front.Locate(centre);
+            var bed = front.AreaOf(middle - 14f, 28f, 2f, back - RoadPiece.HalfTile - 4f);
+            site.Lay(bed, Surface.Lawn);
+            foreach (var along in (float[])[-7f, 7f])
+                site.Plant(plot.Tile.Use!.Trees, bed.Centre + front.Along * along);
+            site.TryPlace(PropTemplates.Planter, bed.Centre + front.Along * 16f, front.Outward);
+            site.TryPlace(PropTemplates.Planter, bed.Centre - front.Along * 16f, front.Outward);
         }
     }
 
@@ -50,6 +58,8 @@ static class PublicPlaces
         }
 
         site.Place(PropTemplates.ParkLamp, centre, Vector2.UnitY);
+        site.Claim(plot.TileArea);
+        plot.LayApproaches(centre, 0f, 6f, Surface.Paving);
     }
 
     public static void CarPark(Plot plot)
@@ -86,7 +96,8 @@ static class PublicPlaces
         var toMiddle = tile.Record.tileID is 1 or 3 ? 1f : -1f;
         var kerbSide = tile.ToWorld(1f, 0f) - tile.Centre;
         site.Claim(plot.TileArea);
-        plot.LayApproaches(tile.ToWorld(2f, -14f * toMiddle), 0f, 8f, Surface.Tarmac);
+        if (tile.Record.tileID is 0 or 2)
+            plot.LayApproaches(tile.ToWorld(2f, 10f), 0f, 10f, Surface.Tarmac);
         foreach (var platform in (float[])[-7f, 11f])
         {
             site.Place(PropTemplates.BusShelter, tile.ToWorld(platform, 4f * toMiddle), kerbSide);

@@ -6,9 +6,8 @@ namespace Kestrune.Content.Cities.Planning;
 sealed class Relief
 {
     const int Step = 2, Vertices = CityMap.Size / Step + 1;
-    const float Summit = GroundDeformation.TextureHeight * Step, SlopeLength = 24f, Shoulder = 7f;
+    const float Summit = 30f, SlopeLength = 36f, Shoulder = 9f;
 
-    /// <summary>0..1 of the summit, as the texture's green holds it.</summary>
     readonly float[,] levels = new float[Vertices, Vertices];
 
     public Relief(CityMap map)
@@ -27,38 +26,48 @@ sealed class Relief
         var at = (point + new Vector2(CityMap.Size / 2f)) / Step;
         int i = Math.Min((int)at.X, Vertices - 2), j = Math.Min((int)at.Y, Vertices - 2);
         float south = Scalar.Blend(levels[i, j], levels[i + 1, j], at.X - i), north = Scalar.Blend(levels[i, j + 1], levels[i + 1, j + 1], at.X - i);
-        return Scalar.Blend(south, north, at.Y - j) * Summit;
+        return Scalar.Blend(south, north, at.Y - j);
     }
 
     /// <summary>Cuts a level terrace into the slope, and returns its height.</summary>
     public float Level(Rect area)
     {
-        var level = HeightAt(area.Centre) / Summit;
+        var level = HeightAt(area.Centre);
         Shape(area.Grown(Shoulder), (point, old) => Scalar.SmoothStep(level, old, DistanceTo(area, point) / Shoulder));
-        return HeightAt(area.Centre);
+        return level;
     }
 
-    public Texture ToTexture() => Texture.FromPixels("Relief", Vertices, Vertices, (i, j) => new(0f, levels[i, j], 0f));
+    public Colour[,] ToDeformation()
+    {
+        var pixels = new Colour[Vertices, Vertices];
+        for (var i = 0; i < Vertices; i++)
+        {
+            for (var j = 0; j < Vertices; j++)
+                pixels[i, j] = new(0f, levels[i, j] / Step / GroundDeformation.TextureHeight, 0f);
+        }
+
+        return pixels;
+    }
 
     static float DistanceTo(Rect area, Vector2 point) => Vector2.Distance(point, Vector2.Clamp(point, area.Min, area.Max));
 
     static float HillAt(Vector2 point, Rect[] lowland)
     {
-        var level = Scalar.SmoothStep(0.2f, 1f, (Noise.Fractal(point.X / 60f + 9.3f, point.Y / 60f + 4.1f, 2) - 0.25f) / 0.4f);
-        var foot = 2f + 10f * Noise.Perlin(point.X / 35f, point.Y / 35f) * Noise.Perlin(point.Y / 50f, point.X / 50f);
+        // The hills grow towards the rim of the map, so the town lies in a bowl.
+        var crest = Scalar.SmoothStep(0.3f, 1f, (Noise.Fractal(point.X / 85f + 9.3f, point.Y / 85f + 4.1f, 3) - 0.28f) / 0.44f);
+        var level = Summit * crest * Scalar.Blend(0.6f, 1f, point.Length() / 250f);
         foreach (var area in lowland)
-            level *= Scalar.SmoothStep(0f, 1f, (DistanceTo(area, point) - foot) / SlopeLength);
+            level *= Scalar.SmoothStep(0f, 1f, (DistanceTo(area, point) - Step) / SlopeLength);
         return level;
     }
 
-    /// <summary>Levels are rounded as the texture will round them, so that what is placed on them stands exactly on the ground.</summary>
     void Shape(Rect area, Func<Vector2, float, float> newLevel)
     {
         const int half = CityMap.Size / 2;
         for (var i = Scalar.CeilToInt((area.X + half) / Step); i * Step - half <= area.Max.X; i++)
         {
             for (var j = Scalar.CeilToInt((area.Y + half) / Step); j * Step - half <= area.Max.Y; j++)
-                levels[i, j] = MathF.Round(newLevel(new(i * Step - half, j * Step - half), levels[i, j]) * 255f) / 255f;
+                levels[i, j] = newLevel(new(i * Step - half, j * Step - half), levels[i, j]);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Kestrune.Content.Buildings;
 using Kestrune.Content.Roads;
+using Kestrune.World.Terrain.Tiles;
 
 namespace Kestrune.Content.Cities.Planning;
 
@@ -104,7 +105,9 @@ public sealed class Site
 
     internal void Plant(Template[] kinds, Vector2 point)
     {
-        Trees.Add((kinds, point.AtHeight(Relief.HeightAt(point))));
+        // On a slope the trunk goes in as far as its downhill side needs.
+        var height = TerrainType.Sides.Min(side => Relief.HeightAt(point + (Vector2)side * 0.5f));
+        Trees.Add((kinds, point.AtHeight(height)));
         Claim(Rect.Around(point, new(3f)));
     }
 

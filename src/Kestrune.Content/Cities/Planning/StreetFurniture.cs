@@ -46,7 +46,7 @@ static class StreetFurniture
         if (!busy)
             return;
 
-        if (avenue || site.Random.Chance(0.5f))
+        if (avenue || site.Random.Chance(0.3f))
         {
             site.Plant(streetTrees, At(FromKerb + 0.2f, -12f));
             site.Plant(streetTrees, At(FromKerb + 0.2f, 12f));

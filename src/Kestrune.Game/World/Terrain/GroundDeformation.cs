@@ -82,12 +82,12 @@ public static class GroundDeformation
         }
 
         /// <summary>Gives the ground its first shape from one pixel a vertex: red scorches, green raises and blue lowers.</summary>
-        public void ApplyTerrainDeformTex(Texture texture)
+        public void ApplyTerrainDeformTex(Colour[,] texture)
         {
             var last = ground.LastVertex;
-            if (texture.Width <= last.X || texture.Height <= last.Y)
+            if (texture.GetLength(0) <= last.X || texture.GetLength(1) <= last.Y)
             {
-                Log.Error($"The deformation texture {texture} needs {last.X + 1} by {last.Y + 1} pixels; the ground stays flat.");
+                Log.Error($"The deformation texture needs {last.X + 1} by {last.Y + 1} pixels; the ground stays flat.");
                 return;
             }
 

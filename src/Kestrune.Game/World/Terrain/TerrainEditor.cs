@@ -5,7 +5,7 @@ public sealed class TerrainEditor : Component
 {
     public string? saveData;
     public Material? material;
-    public Texture? terrainDeform;
+    public Colour[,]? terrainDeform;
 
     protected override void OnStart() => Require<TerrainSpawner>().Initialise(saveData, material, terrainDeform);
 }

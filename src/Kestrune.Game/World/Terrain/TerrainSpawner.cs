@@ -71,7 +71,7 @@ public sealed class TerrainSpawner : Singleton<TerrainSpawner>
     }
 
     /// <summary>Starts building the ground; <see cref="IsInitialised"/> tells when it stands.</summary>
-    public void Initialise(string? layout, Material? material, Texture? deformation) => StartRoutine(BuildGround(layout, material, deformation));
+    public void Initialise(string? layout, Material? material, Colour[,]? deformation) => StartRoutine(BuildGround(layout, material, deformation));
 
     public TerrainType CloneTerrainTile(TerrainType.TileTypeEnum kind) => terrainChunk!.Prototype.CloneTerrainTile(kind);
 
@@ -172,7 +172,7 @@ public sealed class TerrainSpawner : Singleton<TerrainSpawner>
     Vector2Int Clamped(Vector2Int coordinates) =>
         new(Math.Clamp(coordinates.X, 0, MaxXCoordinates), Math.Clamp(coordinates.Y, 0, MaxYCoordinates));
 
-    IEnumerator<Wait> BuildGround(string? layout, Material? material, Texture? deformation)
+    IEnumerator<Wait> BuildGround(string? layout, Material? material, Colour[,]? deformation)
     {
         (IsInitialised, saveFile) = (false, layout);
         Bounds = Bounds.Around(Vector3.Zero, new Vector3(GetTerrainXEdge(), 0f, GetTerrainYEdge()) * 2f);

@@ -101,9 +101,9 @@ public sealed class CityTourScenario : Scenario
         var junction = CityMap.Tiles
             .Where(tile => Ground.TileAt(tile).type is RoadTileExtended { RoadTileType: RoadTileEnum.TransitionFromFourLaneToTwoLane_BothSide })
             .Select(CityMap.CentreOf).MinBy(centre => centre.LengthSquared());
-        game.View(junction.AtHeight(0f), zoom: 34f, yaw: 12f, pitch: 14f);
+        game.View(junction.AtHeight(0f), zoom: 34f, pitch: 12f);
         game.Shot($"{name}-street");
-        game.View(new(-110f, 0f, -190f), zoom: 200f, yaw: 35f, pitch: 28f);
+        game.View(new(-150f, 0f, -230f), zoom: 200f, yaw: 35f, pitch: 22f);
         game.Shot($"{name}-edge");
         game.View(junction.AtHeight(0f), zoom: 200f);
         CameraControl.Instance!.SetOrthographicCamera();

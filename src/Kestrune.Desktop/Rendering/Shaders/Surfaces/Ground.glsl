@@ -13,7 +13,7 @@ void deform(inout Vertex v)
 
 uniform float _LandSize;
 
-const float HalfCell = 1.0 / 16.0, UvPerUnit = 1.0 / 320.0;
+const float HalfCell = 1.0 / 16.0, UvPerUnit = 1.0 / 320.0, SlabDepth = 8.0;
 
 // Pixels of the land map are sharp squares, blended across one screen pixel.
 vec4 landAt(vec2 place, vec2 footprint)
@@ -29,9 +29,8 @@ vec4 tilePicture(float footprint)
     return texture(mainTexture, vUv.zw + clamp(vUv.xy, -limit, limit), -0.6);
 }
 
-vec3 strata(float ripple, float grit)
+vec3 strata(float depth, float grit)
 {
-    float depth = ripple - vWorld.y;
     vec3 earth = mix(vec3(0.42, 0.29, 0.19), vec3(0.68, 0.48, 0.29), saturate(depth * 4.0 - 7.0));
     earth = mix(earth, vec3(0.79, 0.66, 0.45), saturate(depth * 4.0 - 15.0));
     earth = mix(earth, vec3(0.5, 0.47, 0.46), saturate(depth * 4.0 - 22.0));
@@ -56,22 +55,24 @@ void surface(inout Surface s)
     float grass = saturate(land.a * 2.0 - 1.0), slabs = saturate(1.0 - land.a * 2.0);
     vec2 joints = saturate((abs(fract(place * 0.5) - 0.5) * 2.0 - 0.96) / footprint + 0.5);
     vec3 colour = land.rgb * (1.0 - 0.12 * slabs * near * max(joints.x, joints.y));
-    colour += grass * (vec3(0.04, 0.022, 0.004) * patches + vec3(0.05, 0.055, 0.02) * (clumps + grit));
+    colour += grass * (vec3(0.026, 0.018, 0.004) * patches + vec3(0.04, 0.045, 0.02) * (clumps + grit));
 
     vec4 picture = tilePicture(widest);
     colour = colour * (1.0 - picture.a) + picture.rgb;
     colour *= 1.0 + 0.018 * patches + 0.035 * clumps + 0.06 * grit;
     s.glass = 0.55 * saturate((picture.b - picture.r) * 12.0 - 4.2) * saturate((picture.g - picture.r) * 12.0 - 3.0);
 
-    // Hill tops dry out, and what is dug up or too steep for grass shows the earth beneath.
-    colour += grass * vec3(0.012, 0.005, 0.001) * clamp(vWorld.y, 0.0, 10.0);
-    vec3 earth = strata(0.35 * (warp.x + warp.y) + 0.25 * clumps, clumps + grit);
-    float bare = max(saturate((-0.25 - vWorld.y + 0.5 * clumps) * 4.0) * step(vWorld.y, -0.02), saturate((0.76 - s.normal.y + 0.08 * clumps) * 9.0));
-    colour = mix(colour, earth, max(bare, skirt));
+    // Hill tops dry out, and what is too steep for grass shows rock, and what is dug up shows the earth beneath.
+    colour += grass * vec3(0.0045, 0.0015, 0.0008) * clamp(vWorld.y, 0.0, 30.0);
+    float depth = mix(-vWorld.y, (1.0 - vUv.y) * SlabDepth, skirt) + 0.25 * clumps;
+    vec3 earth = strata(depth + 0.3 * (warp.x + warp.y), clumps + grit);
+    float dug = saturate((0.5 * clumps - 0.3 - vWorld.y) * 4.0), crag = saturate((0.7 - s.normal.y + 0.1 * clumps) * 12.0);
+    colour = mix(colour, vec3(0.56, 0.53, 0.48) * (1.0 + 0.35 * clumps), crag);
+    colour = mix(colour, earth, max(dug, skirt * saturate(depth * 12.0 - 3.0)));
 
     float scorch = saturate(vColour.r * (1.9 + 1.3 * clumps)) * (1.0 - 0.6 * skirt);
     s.albedo = mix(colour, vec3(0.085, 0.07, 0.065) * (1.0 + clumps) + 0.17 * earth, scorch * 0.94);
-    s.glass *= (1.0 - scorch) * (1.0 - bare);
+    s.glass *= (1.0 - scorch) * (1.0 - dug);
     s.alpha = 1.0;
 }
 
