@@ -141,6 +141,10 @@ public sealed class Mesh : IDestroyable
     Span<T> Resize<T>(List<T> channel, int count)
     {
         Version++;
+
+        // A mesh that has outgrown its storage once will go on growing.
+        if (channel.Capacity > 0 && count > channel.Capacity)
+            channel.Capacity = count + count / 2;
         CollectionsMarshal.SetCount(channel, count);
         return CollectionsMarshal.AsSpan(channel);
     }

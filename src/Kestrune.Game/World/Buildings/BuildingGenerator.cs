@@ -44,9 +44,10 @@ public sealed class BuildingGenerator : Component
     public int sizeX, sizeY, sizeZ, arrayLength;
 
     readonly List<BuildingChunk> chunks = [];
+    bool[] openLevels = [];
 
-    /// <summary>Whether it has lost a block, so that its inside can be seen.</summary>
-    public bool IsBreached { get; private set; }
+    /// <summary>Whether it has lost a block.</summary>
+    public bool IsBreached => openLevels.Contains(true);
 
     /// <summary>Every chunk made so far, by chunk index, the destroyed ones too.</summary>
     public IReadOnlyList<BuildingChunk> Chunks => chunks;
@@ -63,6 +64,7 @@ public sealed class BuildingGenerator : Component
         offset = new(0.5f - sizeX * 0.5f, 0.5f, 0.5f - sizeZ * 0.5f);
         arrayLength = sizeX * sizeY * sizeZ;
         buildingBlocks = new BuildingBlocks[arrayLength];
+        openLevels = new bool[sizeY];
         blockCollider = new BoxCollider?[arrayLength];
         attachmentCollider = new BoxCollider?[arrayLength];
 
@@ -103,8 +105,14 @@ public sealed class BuildingGenerator : Component
     public void Empty(int index)
     {
         buildingBlocks[index].blockType = airBlock;
-        IsBreached = true;
+
+        // A gap shows the storey below it, and past its torn edge the storey above, with that one's ceiling.
+        var level = GetIndexCoords(index).Y;
+        openLevels.AsSpan(Math.Max(level - 1, 0)..Math.Min(level + 3, sizeY)).Fill(true);
     }
+
+    /// <summary>Whether a gap lets the inside of a level be seen.</summary>
+    public bool IsOpen(int level) => openLevels[level];
 
     /// <summary>A steady number from 0 to 1 for the cell at a local position, by which the shader tells neighbours apart.</summary>
     public float VariationAt(Vector3 local) =>

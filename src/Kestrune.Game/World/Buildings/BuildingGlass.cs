@@ -3,7 +3,7 @@ using Kestrune.World.Buildings.Blocks;
 namespace Kestrune.World.Buildings;
 
 /// <summary>The windows of one chunk, in a mesh of their own so that breaking them rebuilds no block.</summary>
-public sealed class BuildingGlass : Component
+public sealed class BuildingGlass : Component, ICollisionEnter
 {
     /// <summary>When false it takes no windows and never builds.</summary>
     public bool active = true;
@@ -23,6 +23,9 @@ public sealed class BuildingGlass : Component
         renderer.Material = glassMaterial;
         renderer.SetColour("_WallColour", owner.generator.wallColour);
     }
+
+    // The panes stand in front of their walls, so they are what a missile meets first.
+    public void OnCollisionEnter(Collision collision) => chunk.OnCollisionEnter(collision);
 
     public void AddWindow(Vector3 position, int rotation, float health, BlockType block)
     {

@@ -51,22 +51,19 @@ public sealed class BuildingStylesScenario : Scenario
 
     static void Time(LabDriver game, BuildingSite site)
     {
-        var (generating, rebuilding) = (new List<double>(), new List<double>());
+        List<double> generating = [], breaching = [], rebuilding = [];
         for (var sample = 0; sample < Samples; sample++)
         {
-            var start = Stopwatch.GetTimestamp();
-            var building = site.Put(new(BuildingStyles.All[sample % BuildingStyles.All.Length], Vector3.Zero, 6, 6, 7, Facing.South));
-            TouchCollider();
-            generating.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var plot = new BuildingPlot(BuildingStyles.All[sample % BuildingStyles.All.Length], Vector3.Zero, 6, 6, 7, Facing.South);
+            BuildingGenerator building = null!;
+            generating.Add(Milliseconds(() => building = site.Put(plot)));
 
+            // The first breach lays the floors open, and the mesh has to find room for them.
             var chunk = building.Chunks[0];
             chunk.DamageVoxelRange(new(4f, 18f, -12f), 9f, 30f);
-            game.Step();
+            breaching.Add(Milliseconds(chunk.UpdateChunk));
             chunk.DamageVoxelRange(new(-12f, 26f, 4f), 9f, 30f);
-            start = Stopwatch.GetTimestamp();
-            chunk.UpdateChunk();
-            TouchCollider();
-            rebuilding.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            rebuilding.Add(Milliseconds(chunk.UpdateChunk));
 
             foreach (var piece in building.Chunks)
                 piece.SceneObject.Destroy();
@@ -74,9 +71,17 @@ public sealed class BuildingStylesScenario : Scenario
         }
 
         game.Report("generateMsMedian", generating.Order().ElementAt(Samples / 2));
+        game.Report("firstBreachMsMedian", breaching.Order().ElementAt(Samples / 2));
         game.Report("rebuildMsMedian", rebuilding.Order().ElementAt(Samples / 2));
     }
 
-    // Colliders do part of their work when they are first asked about, and that counts too.
-    static void TouchCollider() => PhysicsWorld.Raycast(new(new(0f, 2f, -40f), Vector3.Forward), out _);
+    static double Milliseconds(Action build)
+    {
+        var start = Stopwatch.GetTimestamp();
+        build();
+
+        // Colliders do part of their work when they are first asked about, and that counts too.
+        PhysicsWorld.Raycast(new(new(0f, 2f, -40f), Vector3.Forward), out _);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
 }

@@ -7,6 +7,6 @@ public sealed class BlockCacheMix
     public BlockCache[] fullTris = [];
     public BlockCache[] damagedTris = [];
 
-    /// <summary>The floors and linings of a whole block. They are drawn only once the building is breached, which saves it most of its faces.</summary>
+    /// <summary>The floors and linings of a whole block. Drawn only near a breach, which saves a building most of its faces.</summary>
     public BlockCache inside = BlockCache.Empty;
 }

@@ -54,12 +54,12 @@ public class BlockMesh : BlockType
             block.attachmentType?.SpawnAttachment(chunk, pos, rotAngle);
         SpawnGlass(chunk, block, voxelPosition);
 
-        var breached = chunk.generator.IsBreached;
-        var gaps = populateBroken && breached ? FindGaps(chunk.generator, block, index) : 0;
+        var open = chunk.generator.IsOpen(voxelPosition.Y);
+        var gaps = populateBroken && open ? FindGaps(chunk.generator, block, index) : 0;
         if (gaps == 0)
         {
             Emit(blockCacheMix.defaultBlock, rot, rotAngle, pos, chunk, ShowsGraffitiWhenWhole ? block.graffitiIndex : 0, whole: true);
-            if (breached)
+            if (open)
                 Emit(blockCacheMix.inside, rot, rotAngle, pos, chunk, 0, whole: false);
             return;
         }
