@@ -15,7 +15,10 @@ readonly struct ScaledGrid(TriangleGrid grid, Vector3 wantedScale)
     /// <summary>How far a long cast should go before it looks for triangles again.</summary>
     public float Stride => grid.CellSize * scale.Length();
 
-    public Triangle this[int index] => grid.Get(index, scale);
+    public Triangle this[int index] => grid.Get(index, scale, Vector3.Zero);
+
+    /// <summary>A triangle as measured from a point.</summary>
+    public Triangle SeenFrom(Vector3 origin, int index) => grid.Get(index, scale, origin);
 
     /// <summary>The triangles near a box; valid until this thread asks again.</summary>
     public ReadOnlySpan<int> Near(in Bounds box)

@@ -16,8 +16,6 @@ readonly struct Triangle(Vector3 a, Vector3 b, Vector3 c) : ISupportMappable
         ? Vector3.Normalize(cross)
         : Vector3.Zero;
 
-    public Triangle Shifted(Vector3 by) => new(a + by, b + by, c + by);
-
     /// <summary>Whether the point is straight above or below the triangle.</summary>
     public bool Covers(Vector3 point) => IsInside(a, b, point) && IsInside(b, c, point) && IsInside(c, a, point);
 

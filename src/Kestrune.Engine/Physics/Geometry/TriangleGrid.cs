@@ -43,11 +43,12 @@ sealed class TriangleGrid
         CellSize = IsEmpty ? 1f : MathF.Max(MathF.Sqrt(4f * area / triangleCount), MathF.Max(size.Length() / MostCellsAcross, 0.01f));
     }
 
-    public Triangle Get(int triangle, Vector3 scale)
+    public Triangle Get(int triangle, Vector3 scale, Vector3 origin)
     {
         var (a, b, c) = Corners(triangle);
-        var mirrored = scale.X * scale.Y * scale.Z < 0f;
-        return mirrored ? new(a * scale, c * scale, b * scale) : new(a * scale, b * scale, c * scale);
+        if (scale.X * scale.Y * scale.Z < 0f)
+            (b, c) = (c, b);
+        return new(a * scale - origin, b * scale - origin, c * scale - origin);
     }
 
     /// <summary>Appends, once each, the triangles whose bounds meet the box. Several threads may ask at once.</summary>

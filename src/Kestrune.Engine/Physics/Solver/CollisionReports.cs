@@ -41,6 +41,8 @@ sealed class CollisionReports
     {
         foreach (var (index, begins) in pending)
         {
+            patches[index].First.Owner?.Link.ShowLatest();
+            patches[index].Second.Owner?.Link.ShowLatest();
             Tell(patches[index], first: true, begins);
             Tell(patches[index], first: false, begins);
         }
@@ -55,7 +57,7 @@ sealed class CollisionReports
                 return true;
         }
 
-        ref var data = ref patch.Arbiter.Handle.Data;
+        ref var data = ref patch.Arbiter!.Handle.Data;
         var solved = data.UsageMask >> 4;
         return ((solved & 1) != 0 && data.Contact0.Impulse > 0f) || ((solved & 2) != 0 && data.Contact1.Impulse > 0f)
             || ((solved & 4) != 0 && data.Contact2.Impulse > 0f) || ((solved & 8) != 0 && data.Contact3.Impulse > 0f);

@@ -1,23 +1,27 @@
 using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
+using Batches = Jitter2.Parallelization.Parallel;
 
 namespace Kestrune.Engine.Physics.Solver;
 
 /// <summary>Tests the pairs that the tree offers, on any thread, then hands the contacts to the solver in a fixed order.</summary>
 sealed class ContactFinder
 {
+    const int RenewalTasks = 8;
+
     readonly World world;
     readonly CollisionFilter filter;
     readonly TriggerPairs triggers;
     readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> test;
+    readonly Action<Batches.Batch> renew;
     ContactPatch[] patches = new ContactPatch[256];
     long[] keys = new long[256];
     int[] order = new int[256];
     int count;
 
     public ContactFinder(World world, CollisionFilter filter, TriggerPairs triggers) =>
-        (this.world, this.filter, this.triggers, test) = (world, filter, triggers, Test);
+        (this.world, this.filter, this.triggers, test, renew) = (world, filter, triggers, Test, Renew);
 
     public int Count => count;
 
@@ -37,8 +41,17 @@ sealed class ContactFinder
         for (var i = 0; i < count; i++)
             (keys[i], order[i]) = ((patches[i].Pair << 3) + patches[i].Side, i);
         Array.Sort(keys, order, 0, count);
+
+        // Most pairs are known from the last step, and are renewed on any thread. New ones are made in order.
+        if (parallel)
+            Batches.ForBatch(0, count, RenewalTasks, renew);
+        else
+            Renew(new(0, count));
         for (var i = 0; i < count; i++)
-            Register(ref this[i]);
+        {
+            if (this[i].Arbiter is null)
+                Open(ref this[i]);
+        }
     }
 
     static bool IsDynamic(ColliderProxy proxy) => proxy.Owner is { IsDynamic: true };
@@ -125,15 +138,28 @@ sealed class ContactFinder
         patch.Take(contacts);
     }
 
-    void Register(ref ContactPatch patch)
+    void Renew(Batches.Batch batch)
+    {
+        foreach (ref var patch in patches.AsSpan(batch.Start..batch.End))
+        {
+            if (world.GetArbiter(ContactPatch.KeyOf(patch.First, patch.Side), ContactPatch.KeyOf(patch.Second), out patch.Arbiter))
+                Fill(patch);
+        }
+    }
+
+    void Open(ref ContactPatch patch)
     {
         var (first, second) = (patch.First, patch.Second);
         world.GetOrCreateArbiter(
             ContactPatch.KeyOf(first, patch.Side), ContactPatch.KeyOf(second),
             first.Owner?.Native ?? world.NullBody, second.Owner!.Native, out patch.Arbiter);
+        Fill(patch);
+    }
 
-        ref var data = ref patch.Arbiter.Handle.Data;
-        var (one, other) = (first.Collider.Material, second.Collider.Material);
+    static void Fill(in ContactPatch patch)
+    {
+        ref var data = ref patch.Arbiter!.Handle.Data;
+        var (one, other) = (patch.First.Collider.Material, patch.Second.Collider.Material);
         data.Friction = (one.Friction + other.Friction) * 0.5f;
         data.Restitution = MathF.Max(one.Bounciness, other.Bounciness);
         data.ResetMode();

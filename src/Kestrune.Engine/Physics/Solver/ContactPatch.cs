@@ -20,7 +20,7 @@ struct ContactPatch
     /// <summary>The second's less the first's, before the solve.</summary>
     public Vector3 RelativeVelocity;
 
-    public Arbiter Arbiter;
+    public Arbiter? Arbiter;
 
     public readonly long Pair => PairOf(First, Second);
 

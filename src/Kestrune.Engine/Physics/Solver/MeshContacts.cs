@@ -19,12 +19,17 @@ ref struct MeshContacts
 
     const float SamePlane = 0.995f;
 
+    [ThreadStatic]
+    static Leftover[]? spill;
+
     readonly ConvexShape shape;
     readonly Quaternion rotation;
     readonly Vector3 travel, turn;
-    readonly Span<Vector3> corners, heldBy;
+    readonly Span<Vector3> corners, heldBy, landings;
     readonly Span<Contact> contacts;
-    int count;
+    Vector3 planeNormal;
+    float planeHeight;
+    int count, reaching;
 
     MeshContacts(in ConvexShape shape, Quaternion rotation, Vector3 travel, Vector3 turn, Span<Vector3> room, Span<Contact> contacts)
     {
@@ -32,6 +37,7 @@ ref struct MeshContacts
         this.contacts = contacts;
         corners = room[..shape.GetCorners(rotation, room)];
         heldBy = room.Slice(corners.Length, corners.Length);
+        landings = room.Slice(corners.Length * 2, corners.Length);
         heldBy.Clear();
     }
 
@@ -49,14 +55,16 @@ ref struct MeshContacts
 
         // Everything is measured from the shape's centre, where floats are at their finest.
         var search = new MeshContacts(
-            mover.Shape, pose.Rotation, travel, toMesh * owner.Spin * Time.FixedDelta, stackalloc Vector3[ConvexShape.MaxCorners * 2], contacts);
-        var loose = near.Length <= 256 ? stackalloc int[near.Length] : new int[near.Length];
+            mover.Shape, pose.Rotation, travel, toMesh * owner.Spin * Time.FixedDelta, stackalloc Vector3[ConvexShape.MaxCorners * 3], contacts);
+        var leftovers = near.Length <= 256 ? stackalloc Leftover[near.Length] : spill.AsSpan();
+        if (leftovers.Length < near.Length)
+            leftovers = spill = new Leftover[near.Length * 2];
         for (var i = 0; i < near.Length; i++)
-            loose[i] = search.HoldCorners(grid[near[i]].Shifted(-pose.Position));
+            leftovers[i] = search.HoldCorners(grid.SeenFrom(pose.Position, near[i]));
         for (var i = 0; i < near.Length; i++)
         {
-            if (loose[i] != 0)
-                search.MeetEdges(grid[near[i]].Shifted(-pose.Position), loose[i]);
+            if (search.Unheld(leftovers[i].Corners, leftovers[i].Normal) != 0)
+                search.MeetEdges(grid.SeenFrom(pose.Position, near[i]));
         }
 
         var frame = mesh.Pose with { Position = mover.Pose.Position };
@@ -65,51 +73,75 @@ ref struct MeshContacts
         return search.count;
     }
 
-    /// <returns>A bit for each corner that reaches the triangle's plane but that the triangle does not hold.</returns>
-    int HoldCorners(in Triangle triangle)
+    /// <summary>Makes a contact for each corner that comes down on the triangle.</summary>
+    Leftover HoldCorners(in Triangle triangle)
     {
         var normal = triangle.Normal;
         if (normal == Vector3.Zero)
-            return 0;
+            return default;
         var height = -Vector3.Dot(triangle.A, normal);
+        if (normal != planeNormal || MathF.Abs(height - planeHeight) > 1e-4f)
+            TakePlane(normal, height);
+
+        for (var left = height < 0f ? 0 : reaching; left != 0 && count < contacts.Length; left &= left - 1)
+        {
+            var i = BitOperations.TrailingZeroCount(left);
+            var gap = height + Vector3.Dot(corners[i], normal) - shape.Radius;
+            if (gap < -Shallow || !triangle.Covers(landings[i]))
+                continue;
+            var point = corners[i] - normal * shape.Radius;
+            contacts[count++] = new(point - normal * gap, point, normal);
+            heldBy[i] = normal;
+            reaching &= ~(1 << i);
+        }
+
+        return new(normal, reaching);
+    }
+
+    /// <summary>Works out which corners reach a plane, and where. Neighbouring triangles mostly share one.</summary>
+    void TakePlane(Vector3 normal, float height)
+    {
+        (planeNormal, planeHeight, reaching) = (normal, height, 0);
         var (sinking, tipping) = (Vector3.Dot(travel, normal), Vector3.Cross(normal, turn));
-        var loose = 0;
         for (var i = 0; i < corners.Length; i++)
         {
             var gap = height + Vector3.Dot(corners[i], normal) - shape.Radius;
             var closing = -sinking - Vector3.Dot(corners[i], tipping);
             if (gap > ContactPatch.Touching && gap - closing > -Plunge)
                 continue;
-
-            var point = corners[i] - normal * shape.Radius;
-            var landing = gap > ContactPatch.Touching ? point + (travel + Vector3.Cross(turn, corners[i])) * (gap / closing) : point;
-            if (height < 0f || gap < -Shallow || count == contacts.Length || !triangle.Covers(landing))
-                loose |= 1 << i;
-            else if (Vector3.Dot(heldBy[i], normal) < SamePlane)
-            {
-                heldBy[i] = normal;
-                contacts[count++] = new(point - normal * gap, point, normal);
-            }
+            reaching |= 1 << i;
+            landings[i] = gap > ContactPatch.Touching ? corners[i] + (travel + Vector3.Cross(turn, corners[i])) * (gap / closing) : corners[i];
         }
 
-        return loose;
+        reaching = Unheld(reaching, normal);
     }
 
-    void MeetEdges(in Triangle triangle, int loose)
+    /// <summary>Those of the corners that no triangle facing this way holds yet.</summary>
+    readonly int Unheld(int cornerBits, Vector3 normal)
+    {
+        for (var left = cornerBits; left != 0; left &= left - 1)
+        {
+            if (BitOperations.TrailingZeroCount(left) is var i && Vector3.Dot(heldBy[i], normal) >= SamePlane)
+                cornerBits &= ~(1 << i);
+        }
+
+        return cornerBits;
+    }
+
+    void MeetEdges(in Triangle triangle)
     {
         var normal = triangle.Normal;
         var height = -Vector3.Dot(triangle.A, normal);
-        var (lowest, highest, allHeld) = (float.MaxValue, float.MinValue, true);
-        for (var i = 0; i < corners.Length; i++)
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        foreach (var corner in corners)
         {
-            var level = height + Vector3.Dot(corners[i], normal);
+            var level = height + Vector3.Dot(corner, normal);
             (lowest, highest) = (MathF.Min(lowest, level - shape.Radius), MathF.Max(highest, level + shape.Radius));
-            allHeld &= (loose & (1 << i)) == 0 || Vector3.Dot(heldBy[i], normal) >= SamePlane;
         }
 
         var pose = new Pose(Vector3.Zero, rotation);
         var ahead = height > 0f && -Vector3.Dot(travel, normal) > shape.Thickness * 0.5f ? travel : Vector3.Zero;
-        if (allHeld || highest < 0f || !ConvexContacts.Meet(triangle, shape, pose, ahead, out var deepest, out var advance))
+        if (highest < 0f || !ConvexContacts.Meet(triangle, shape, pose, ahead, out var deepest, out var advance))
             return;
 
         // A shape that only grazes the plane is sliding over a seam; one that has sunk through a floor is brought back up.
@@ -121,4 +153,7 @@ ref struct MeshContacts
             return;
         count += ConvexContacts.Spread(triangle, shape, pose, deepest, advance, contacts[count..]);
     }
+
+    /// <summary>A bit for each corner that reaches a triangle's plane but was not held when the triangle had been tried.</summary>
+    readonly record struct Leftover(Vector3 Normal, int Corners);
 }

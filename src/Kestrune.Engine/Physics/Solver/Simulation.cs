@@ -19,7 +19,7 @@ sealed class Simulation : IDisposable
     readonly TriggerPairs triggers = new();
     readonly CollisionReports collisions = new();
     readonly ContactFinder contacts;
-    bool syncing, parallel, interpolated;
+    bool syncing, parallel;
     int lastBodyId;
 
     public Simulation()
@@ -88,13 +88,15 @@ sealed class Simulation : IDisposable
     /// <summary>Puts the transforms back on the true poses, for the components' fixed step.</summary>
     public void BeginStep()
     {
-        if (!interpolated)
-            return;
-        interpolated = false;
         Sync();
-        ShowLatest();
+        foreach (var body in awake)
+        {
+            if (body.IsAwake)
+                body.Link.ShowLatest();
+        }
     }
 
+    /// <summary>Of the transforms, only those of bodies that get a notice are brought up to date; the rest wait to be interpolated.</summary>
     public void Step()
     {
         foreach (var part in waitingParts)
@@ -114,7 +116,6 @@ sealed class Simulation : IDisposable
         World.Step(Time.FixedDelta, parallel);
         StepMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
-        ShowLatest();
         collisions.Collect(contacts, StepNumber);
         BreakJoints();
         triggers.Deliver();
@@ -125,7 +126,6 @@ sealed class Simulation : IDisposable
     public void Interpolate()
     {
         Sync();
-        interpolated = true;
         var fraction = Time.StepFraction;
         foreach (var body in awake)
         {
@@ -164,15 +164,6 @@ sealed class Simulation : IDisposable
         }
 
         Broadphase.Tree.Update(parallel, Time.FixedDelta);
-    }
-
-    void ShowLatest()
-    {
-        foreach (var body in awake)
-        {
-            if (body.IsAwake)
-                body.Link.ShowLatest();
-        }
     }
 
     void DropSleepers() => awake.RemoveAll(static body => !(body.Link.IsInAwakeList = body.IsAwake));

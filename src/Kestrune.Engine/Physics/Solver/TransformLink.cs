@@ -37,7 +37,7 @@ sealed class TransformLink
 
     public void ShowLatest()
     {
-        if (wanted != Latest)
+        if (wanted != Latest && !queued)
             Show(Latest);
     }
 
@@ -45,6 +45,8 @@ sealed class TransformLink
     {
         if (state.Body.Interpolate && previous != Latest)
             Show(new(Vector3.Lerp(previous.Position, Latest.Position, fraction), Quaternion.Lerp(previous.Rotation, Latest.Rotation, fraction)));
+        else
+            ShowLatest();
     }
 
     public void NoteMoved()

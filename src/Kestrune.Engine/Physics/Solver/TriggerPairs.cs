@@ -59,6 +59,8 @@ sealed class TriggerPairs
     {
         foreach (var (_, trigger, other) in overlaps)
         {
+            trigger.Owner?.Link.ShowLatest();
+            other.Owner?.Link.ShowLatest();
             if ((trigger.Listeners & Listeners.Trigger) != 0)
                 Notices.Send(trigger, other.Collider, call);
             if ((other.Listeners & Listeners.Trigger) != 0)
