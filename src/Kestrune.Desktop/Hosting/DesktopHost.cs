@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kestrune.Desktop.Audio;
 using Kestrune.Desktop.Rendering;
 
@@ -8,9 +9,18 @@ static class DesktopHost
 {
     public static int Play(PlayOptions options)
     {
-        Log.Written += ShowProblem;
+        // Warnings reach the terminal only while there is no log file to take them.
+        var shownFrom = LogLevel.Warning;
+        Log.Written += (level, message) =>
+        {
+            if (level >= shownFrom)
+                Console.Error.WriteLine(message);
+        };
         var dataFolder = options.DataFolder ?? UserFolders.Data;
         using var log = new LogFile(dataFolder);
+        if (log.IsOpen)
+            shownFrom = LogLevel.Error;
+
         try
         {
             using var window = GameWindow.Open(options.Size);
@@ -54,16 +64,12 @@ static class DesktopHost
             GameLoop.RunFrame(pacer.FrameSeconds, visible ? draw : null);
             if (visible)
                 window.Present();
+            if (Time.FrameCount == 1)
+                Log.Info($"The first frame was shown after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");
             GameWindow.KeepScreenAwake(Application.KeepsScreenAwake);
             pacer.WaitForFrame();
         }
 
         Application.Shutdown();
-    }
-
-    static void ShowProblem(LogLevel level, string message)
-    {
-        if (level != LogLevel.Info)
-            Console.Error.WriteLine(message);
     }
 }

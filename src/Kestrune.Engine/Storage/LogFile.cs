@@ -25,6 +25,8 @@ public sealed class LogFile : IDisposable
         }
     }
 
+    public bool IsOpen => file is not null;
+
     public void Dispose()
     {
         Log.Written -= Write;

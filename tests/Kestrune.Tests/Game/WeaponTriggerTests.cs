@@ -15,6 +15,7 @@ public sealed class WeaponTriggerTests : IDisposable
     public WeaponTriggerTests()
     {
         game.Load(GameScene.Definition);
+        game.Add(new StatisticsController());
         game.RunUntil(() => TerrainSpawner.Instance!.IsInitialised);
     }
 
@@ -65,12 +66,8 @@ public sealed class WeaponTriggerTests : IDisposable
 
     sealed class Probe(List<Vector3> uses) : Weapon
     {
-        public override void OnInitialiseWeapon(RaycastHit hit) => Hit = hit;
+        public override void OnInitialiseWeapon(RaycastHit hit) => (Hit, isActive) = (hit, true);
 
-        public override void OnUseWeapon()
-        {
-            isActive = true;
-            uses.Add(Hit.Point);
-        }
+        public override void OnUseWeapon() => uses.Add(Hit.Point);
     }
 }
