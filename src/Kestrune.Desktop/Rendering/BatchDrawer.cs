@@ -6,6 +6,9 @@ namespace Kestrune.Desktop.Rendering;
 /// <summary>Turns batches into draw calls.</summary>
 sealed class BatchDrawer(GL gl, MeshCache meshes, TextureCache textures, DrawCounter counter) : IDisposable
 {
+    /// <summary>A software driver's threads start on the pixels only at a flush; until then they idle while it works on vertices.</summary>
+    const int TrianglesBetweenFlushes = 16000;
+
     readonly Dictionary<SurfaceProgram.Variant, SurfaceProgram?> programs = [];
     readonly uint instanceBuffer = gl.GenBuffer();
     readonly List<float> instances = [];
@@ -18,6 +21,7 @@ sealed class BatchDrawer(GL gl, MeshCache meshes, TextureCache textures, DrawCou
             return;
         UploadInstances(batches);
         var (firstFloat, usable) = (0, false);
+        var flushedAt = counter.Triangles;
         Material? current = null;
         foreach (var batch in batches)
         {
@@ -33,6 +37,10 @@ sealed class BatchDrawer(GL gl, MeshCache meshes, TextureCache textures, DrawCou
             }
 
             firstFloat += batch.Floats.Length;
+            if (counter.Triangles - flushedAt < TrianglesBetweenFlushes)
+                continue;
+            gl.Flush();
+            flushedAt = counter.Triangles;
         }
 
         gl.DepthFunc(DepthFunction.Lequal);

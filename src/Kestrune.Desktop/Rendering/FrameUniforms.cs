@@ -84,17 +84,17 @@ sealed class FrameUniforms(GL gl) : IDisposable
     {
         var (air, profile) = (Atmosphere.Current, PostVolume.CurrentProfile);
         var overcast = Scalar.SmoothStep(0f, 1f, Scalar.InverseBlend(0.45f, 1f, Global.GetFloat("_CloudCoverage")));
-        var gloom = 1f - 0.15f * Scalar.Clamp01(Global.GetFloat("_RainIntensity"));
+        var gloom = 1f - 0.1f * Scalar.Clamp01(Global.GetFloat("_RainIntensity"));
 
         // A thermal camera sees little of the daylight, so whatever glows stands out.
-        var exposure = profile.Exposure * gloom * (1f - 0.65f * Global.GetFloat("_ThermalVision"));
+        var exposure = profile.Exposure * gloom * (1f - 0.5f * Global.GetFloat("_ThermalVision"));
         var sun = Linear(Sun.Current?.Tint ?? Colour.White) * (Sun.Current?.Intensity ?? 1f);
-        var sky = Vector3.Blend(new(0.31f, 0.39f, 0.55f), new(0.52f, 0.58f, 0.68f), overcast);
+        var sky = Vector3.Blend(new(0.37f, 0.46f, 0.63f), new(0.6f, 0.67f, 0.78f), overcast);
 
         block.ToSun = new(-SunForward, 0f);
-        block.SunLight = new(sun * 1.42f * (1f - 0.5f * overcast) * exposure, 0f);
+        block.SunLight = new(sun * 1.5f * (1f - 0.5f * overcast) * exposure, 0f);
         block.SkyLight = new(sky * exposure, 0f);
-        block.BounceLight = new(new Vector3(0.30f, 0.28f, 0.27f) * exposure, 0f);
+        block.BounceLight = new(new Vector3(0.37f, 0.34f, 0.33f) * exposure, 0f);
         block.Zenith = Colour.Blend(air.Zenith, Colour.Hex(0x7D8B9C), overcast).Shaded(gloom);
         block.Horizon = Colour.Blend(air.Horizon, Colour.Hex(0xB9C2CB), overcast).Shaded(gloom);
         block.Nadir = Colour.Blend(air.Nadir, Colour.Hex(0x8996A3), overcast).Shaded(gloom);

@@ -1,49 +1,22 @@
 namespace Kestrune.Desktop.Rendering;
 
-/// <summary>The rectangle of the sun's view that the shadow map covers. It moves seldom, because each move redraws the map.</summary>
-sealed class ShadowWindow
+/// <summary>A rectangle of the sun's view, such as a shadow map covers.</summary>
+readonly record struct ShadowWindow(Vector3 SunForward, Matrix4x4 WorldToSun, Rect Area)
 {
-    const float HalfDepth = 700f, Margin = 1.22f, ShortestReach = 110f, RoofHeight = 40f;
-
-    Vector3 sunForward;
-
-    public Matrix4x4 WorldToSun { get; private set; }
-    public Rect Area { get; private set; }
+    const float HalfDepth = 700f, Margin = 1.26f, ShortestReach = 100f, RoofHeight = 40f;
 
     /// <summary>From the world to clip space.</summary>
     public Matrix4x4 Projection =>
         WorldToSun * Matrix4x4.CreateTranslation(new(-Area.Centre, 0f))
         * Matrix4x4.CreateScale(2f / Area.Width, 2f / Area.Height, 1f / HalfDepth);
 
-    /// <summary>Where a box lies in the sun's view.</summary>
-    public Rect Outline(in Bounds box)
-    {
-        var seen = box.Transformed(WorldToSun);
-        return Rect.Between(seen.Min.AsVector2(), seen.Max.AsVector2());
-    }
-
-    /// <summary>True when the window had to move.</summary>
-    public bool Follow(in SceneView view, Vector3 sun, Bounds casters)
-    {
-        var turned = Vector3.DistanceSquared(sun, sunForward) > 1e-6f;
-        if (turned)
-            (sunForward, WorldToSun) = (sun, Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.LookAlong(sun))));
-
-        var needed = Outline(view);
-        var limit = casters.IsEmpty ? needed : Outline(casters.Grown(30f));
-        if (needed.Overlaps(limit))
-            needed = needed.Intersection(limit);
-
-        var fits = Area.Contains(needed.Min) && Area.Contains(needed.Max);
-        if (!turned && fits && Area.Width * Area.Height < 2.6f * needed.Width * needed.Height + 100f)
-            return false;
-        Area = Rect.Around(needed.Centre, needed.Size * Margin + Vector2.One);
-        return true;
-    }
+    /// <summary>With room for the view to travel before the map has to be drawn again.</summary>
+    public ShadowWindow WithMargin => this with { Area = Rect.Around(Area.Centre, Area.Size * Margin) };
 
     /// <summary>Around the part of the view that lies between the ground and the roofs, as far as shadows reach.</summary>
-    Rect Outline(in SceneView view)
+    public static ShadowWindow NeededFor(in SceneView view, Vector3 sunForward, Bounds casters)
     {
+        var worldToSun = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.LookAlong(sunForward)));
         var reach = MathF.Min(MathF.Max(view.Position.Y * view.Preset.ShadowReach, ShortestReach), view.Camera.FarClip);
         var seen = Bounds.Empty;
         for (var sample = 0; sample < 10; sample++)
@@ -56,8 +29,30 @@ sealed class ShadowWindow
             Include(ray.PointAt(MathF.Min(toRoofs, toGround)));
         }
 
-        return Rect.Between(seen.Min.AsVector2(), seen.Max.AsVector2()).Grown(2f);
+        var area = Flat(seen).Grown(2f);
+        var limit = casters.IsEmpty ? area : Flat(casters.Grown(30f).Transformed(worldToSun));
+        return new(sunForward, worldToSun, area.Overlaps(limit) ? area.Intersection(limit) : area);
 
-        void Include(Vector3 point) => seen = seen.Including(Vector3.Transform(point.WithY(MathF.Min(point.Y, RoofHeight)), WorldToSun));
+        void Include(Vector3 point) => seen = seen.Including(Vector3.Transform(point.WithY(MathF.Min(point.Y, RoofHeight)), worldToSun));
     }
+
+    /// <summary>Where a box lies in the sun's view.</summary>
+    public Rect Outline(in Bounds box) => Flat(box.Transformed(WorldToSun));
+
+    /// <summary>The share of another window that this one holds.</summary>
+    public float Coverage(ShadowWindow other) =>
+        Vector3.DistanceSquared(SunForward, other.SunForward) < 1e-6f && Area.Overlaps(other.Area)
+            ? Surface(Area.Intersection(other.Area)) / Surface(other.Area)
+            : 0f;
+
+    /// <summary>Holds all that is needed with a little to spare, and not so much more that shadows get coarse.</summary>
+    public bool Suits(ShadowWindow needed)
+    {
+        var spare = needed.Area.Size * 0.04f;
+        return Area.Contains(needed.Area.Min - spare) && Area.Contains(needed.Area.Max + spare) && Surface(Area) < 2.6f * Surface(needed.Area);
+    }
+
+    static Rect Flat(Bounds box) => Rect.Between(box.Min.AsVector2(), box.Max.AsVector2());
+
+    static float Surface(Rect area) => area.Width * area.Height;
 }

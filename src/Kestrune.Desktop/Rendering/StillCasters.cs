@@ -8,7 +8,9 @@ sealed class StillCasters
 
     readonly List<Caster> casters = [];
     int frame, gameFrame = -1;
-    bool resumed;
+
+    /// <summary>Frames have passed undrawn since the last update.</summary>
+    public bool Resumed { get; private set; }
 
     public List<Caster> Still { get; } = [];
     public List<Caster> Moving { get; } = [];
@@ -25,7 +27,7 @@ sealed class StillCasters
     public void Update(in SceneView view)
     {
         frame++;
-        (resumed, gameFrame) = (Time.FrameCount != gameFrame + 1, Time.FrameCount);
+        (Resumed, gameFrame) = (Time.FrameCount != gameFrame + 1, Time.FrameCount);
         Still.Clear();
         Moving.Clear();
         Arrived.Clear();
@@ -55,7 +57,7 @@ sealed class StillCasters
         if (renderer.DrawState is not Caster caster || caster.SeenIn != frame - 1)
         {
             // What came while nothing was drawn has most likely been standing for a while.
-            var settlesIn = resumed ? frame : frame + FramesToSettle;
+            var settlesIn = Resumed ? frame : frame + FramesToSettle;
             renderer.DrawState = caster = new(renderer) { Pose = renderer.Transform.LocalToWorld, SettlesIn = settlesIn };
             casters.Add(caster);
         }

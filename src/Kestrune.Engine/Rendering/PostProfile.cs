@@ -10,7 +10,7 @@ public sealed class PostProfile
     public float Bloom { get; set; } = 1f;
 
     /// <summary>How dark the corners get, 0..1.</summary>
-    public float Vignette { get; set; } = 0.18f;
+    public float Vignette { get; set; } = 0.12f;
 
     /// <summary>How far towards the centre the vignette reaches, 0..1.</summary>
     public float VignetteSmoothness { get; set; } = 0.2f;

@@ -33,14 +33,15 @@ float hiddenSky(vec3 normal)
 void applyWeather(inout Surface s)
 {
     float level = saturate(s.normal.y * 2.0 - 0.5) * s.exposed;
-    s.albedo *= 1.0 - wetness * (0.1 * s.exposed + 0.17 * level);
+    s.albedo *= 1.0 - wetness * (0.06 * s.exposed + 0.15 * level);
 
     // Dark asphalt is the last to whiten, so the streets stay readable under snow.
     vec2 drifts = wave(vWorld.xz * 0.047 + 0.3 * wave(vWorld.zx * 0.083));
     float patchy = drifts.x * drifts.y;
-    float snow = saturate(snowCover * level * (0.3 + 1.7 * s.albedo.g + 0.14 * patchy));
+    float stuck = max(s.albedo.g - 0.33, 0.0) + abs(s.albedo.g - s.albedo.b) + 0.3 * saturate(vWorld.y - 2.0);
+    float snow = saturate(snowCover * level * (0.32 + 2.2 * stuck + 0.1 * patchy));
     s.albedo = mix(s.albedo, vec3(0.93, 0.95, 1.0), snow * 0.93);
-    s.glass = max(s.glass, wetness * level * (0.24 + 0.2 * patchy)) * (1.0 - snow);
+    s.glass = max(s.glass, wetness * level * (0.27 + 0.25 * smoothstep(0.1, 0.35, patchy))) * (1.0 - snow);
 }
 
 vec3 pointLight(int index, vec3 normal)
@@ -77,7 +78,7 @@ vec3 shade(Surface s)
 #endif
     float sun = sunThroughShadows() * vSunThroughClouds;
     float facing = saturate(dot(s.normal, toSun));
-    float occlusion = s.occlusion * (1.0 - 0.62 * hiddenSky(s.normal));
+    float occlusion = s.occlusion * (1.0 - 0.58 * hiddenSky(s.normal));
     vec3 ambient = mix(bounceLight, skyLight, 0.55 + 0.45 * s.normal.y + 0.2 * s.normal.x);
     vec3 light = ambient * occlusion + sunLight * (facing * sun * (0.55 + 0.45 * occlusion)) + pointLights(s.normal);
 

@@ -29,8 +29,11 @@ void main()
     vec4 seen = scene();
     float grey = luminance(seen.rgb);
     vec3 colour = mix(vec3(grey), seen.rgb, grade.z);
+
+    // A gentle S-curve gives back the contrast that tone mapping takes.
+    colour += 0.45 * colour * (1.0 - colour) * (2.0 * colour - 0.75);
 #ifdef LENS
-    float heat = grey * grey * 1.1 + 0.22 * grey + 0.8 * max(seen.r - seen.b - 0.15, 0.0) + seen.a;
+    float heat = 0.09 + grey * (0.55 + 0.25 * grey) + 0.8 * max(seen.r - seen.b - 0.15, 0.0) + seen.a;
     colour = mix(colour, heat * vec3(0.94, 1.0, 0.98), lens.y);
     float scanLine = step(0.5, fract(gl_FragCoord.y * 0.25));
     colour += lens.x * (0.09 * (hash(gl_FragCoord.xy * 0.731 + grade.w * 7.3) - 0.5) - 0.025 * scanLine);
