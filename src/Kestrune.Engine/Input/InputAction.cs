@@ -9,7 +9,7 @@ public sealed class InputAction(string name, ActionKind kind, params Binding[] b
     ButtonState button;
 
     /// <summary>Raised in the input step of each frame in which the value changes.</summary>
-    public event Action<InputAction, ActionPhase>? Changed;
+    internal event Action<InputAction, ActionPhase>? Changed;
 
     public string Name => name;
 

@@ -33,6 +33,7 @@ public sealed class CameraControl : Singleton<CameraControl>
     public ZoomRanges _orthographicZoomRange = new(Landscape: (6, 40), Portrait: (6, 70));
     public (float Start, float End) _fogSettingsFollow, _fogSettingsOrbital, _orthoFogSettings;
     public float _cameraPanLerp = 20f, _cameraFollowTargetLerp = 20f, _cameraZoomLerp = 10f;
+    public float cameraZoomLandscape = 12f, cameraZoomPortrait = 24f;
     public float _orbitSpeed = 0.05f, _orbitFov = 30f, _orbitFovPortrait = 40f;
 
     /// <summary>The orthographic camera's place along the pivot's forward axis, and that view's yaw.</summary>

@@ -29,6 +29,20 @@ sealed class ViewGestures
             CameraControl.SetRotateAmount((mousePos.X - before.X) * DegreesPerScreenWidth);
     }
 
+    /// <summary>A gentler zoom with no twist, which goes by the share of the screen that a pinch covers.</summary>
+    public static void CameraZoom(CameraControl rig)
+    {
+        var change = Mouse.Scroll.Y * -0.02f;
+        if (Touchscreen.TrackedTouches is [var first, var second])
+        {
+            var gap = first.Position - second.Position;
+            var closing = (gap - first.Delta + second.Delta).Length() - gap.Length();
+            change += closing / Math.Max(Screen.Width, Screen.Height) * (Screen.IsLandscape ? rig.cameraZoomLandscape : rig.cameraZoomPortrait);
+        }
+
+        CameraControl.SetZoomAmount(CameraControl.GetZoomAmount() + change);
+    }
+
     static void PinchOrTwist((Touch Left, Touch Right) fingers)
     {
         var (left, right) = fingers;

@@ -3,7 +3,6 @@ using Kestrune.Content.Cities;
 using Kestrune.Content.Cities.Planning;
 using Kestrune.Content.Props;
 using Kestrune.Content.Scenes;
-using Kestrune.Lab.Driving;
 using Kestrune.World.Buildings;
 using Kestrune.World.Terrain;
 using Kestrune.World.Terrain.Tiles;
