@@ -35,7 +35,7 @@ public static class PropEffects
     public static readonly Template<ParticleSystem> HedgeBurst = Passing("Hedge burst",
         [Leaves with { Burst = 30, Shape = EmitterShape.Dome(1.6f).At(0f, 0.4f, 0f), Speed = (3f, 10f) }]);
 
-    public static readonly Template<ParticleSystem> TreeFire = SpreadingFire("Tree fire", Recipes.Fire(3.4f, height: 3f, above: 2.8f), reach: 12f);
+    public static readonly Template<ParticleSystem> TreeFire = SpreadingFire("Tree fire", Recipes.Fire(3.4f, height: 3f, above: 2.8f), reach: 16f);
 
     public static readonly Template<ParticleSystem> HedgeFire = SpreadingFire("Hedge fire", Recipes.Fire(2.2f), reach: 7f);
 

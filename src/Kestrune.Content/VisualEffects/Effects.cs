@@ -80,5 +80,5 @@ public static class Effects
     /// <summary>An explosion whose fireball reaches about this radius, with any further layers.</summary>
     public static Template<ParticleSystem> Blast(string name, float radius, params ParticleStyle[] more) =>
         Passing(name, [.. Recipes.Blast(radius), .. more], root =>
-            root.AddChild("Light", new(0f, radius * 0.6f, 0f)).Add(new LightFlash(Colour.Hex(0xFFA648), 3f, radius * 4f, 0.7f)));
+            root.AddChild("Light", new(0f, radius * 0.6f, 0f)).Add(new LightFlash(Colour.Hex(0xFF9A40), 2.2f, radius * 4f, 0.7f)));
 }

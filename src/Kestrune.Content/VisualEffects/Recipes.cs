@@ -72,7 +72,7 @@ public static class Recipes
         var lift = MathF.Sqrt(width);
         return
         [
-            Flame with { Looping = true, Rate = 22f + height * 3f, Shape = bed, Speed = new Interval(0.8f, 2f) * lift, Size = new Interval(0.7f, 1.15f) * width },
+            Flame with { Looping = true, Rate = 22f + height * 3f, Shape = bed, Speed = new Interval(0.8f, 2f) * lift, Size = new Interval(0.9f, 1.4f) * width },
             Smoke with
             {
                 Looping = true, Rate = 6.5f / lift, Shape = EmitterShape.Cone(12f, width * 0.2f).At(0f, above + height + width * 0.7f, 0f),

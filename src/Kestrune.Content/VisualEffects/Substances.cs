@@ -28,6 +28,7 @@ public static class Substances
         Sprite = ParticleSprite.Star,
         Burst = 1,
         Life = 0.16f,
+        Prominence = 0.4f,
         Colour = Colour.Hex(0xFFD98A),
         ColourOverLife = FadeOut,
         SizeOverLife = Curve.Linear((0f, 0.6f), (0.3f, 1f), (1f, 1.1f)),
@@ -53,14 +54,16 @@ public static class Substances
     public static readonly ParticleStyle Flame = new()
     {
         Sprite = ParticleSprite.Flame,
-        Life = (0.45f, 0.8f),
+        Facing = ParticleFacing.Stretched,
+        Stretch = 0.3f,
+        Prominence = 0.8f,
+        Life = (0.5f, 0.85f),
         Gravity = -0.45f,
         Drag = 0.8f,
         Turbulence = 3f,
-        Rotation = (-14f, 14f),
         SizeOverLife = Curve.Linear((0f, 0.5f), (0.25f, 1f), (1f, 0.35f)),
         ColourOverLife = new(
-            (0f, Colour.Hex(0xFFF3B0, 0f)), (0.12f, Colour.Hex(0xFFD848)), (0.45f, Colour.Hex(0xFF8418, 0.95f)), (1f, Colour.Hex(0xD8300C, 0f))),
+            (0f, Colour.Hex(0xFFF3B0, 0f)), (0.12f, Colour.Hex(0xFFE468)), (0.5f, Colour.Hex(0xFFA02C, 0.95f)), (1f, Colour.Hex(0xF0501A, 0f))),
         Glow = 1f,
         Additive = 0.2f,
     };
@@ -183,7 +186,7 @@ public static class Substances
         Shape = EmitterShape.Sphere(0f).At(0f, 0.4f, 0f),
         Burst = 1,
         Life = 0.45f,
-        Colour = Colour.Hex(0xFFEBC8, 0.75f),
+        Colour = Colour.Hex(0xFFEBC8, 0.6f),
         ColourOverLife = Opacity((0f, 1f), (1f, 0f)),
         SizeOverLife = Curve.Linear((0f, 0.1f), (0.3f, 0.6f), (0.6f, 0.85f), (1f, 1f)),
         Glow = 0.8f,

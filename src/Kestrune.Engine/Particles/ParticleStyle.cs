@@ -92,6 +92,9 @@ public sealed record ParticleStyle
 
     public ParticleFacing Facing { get; init; }
 
+    /// <summary>Draws a sprite this many of its radii nearer the camera, so that the thing it clings to does not hide it.</summary>
+    public float Prominence { get; init; }
+
     /// <summary>How many seconds of its own flight a stretched particle spans.</summary>
     public float Stretch { get; init; } = 0.05f;
 }

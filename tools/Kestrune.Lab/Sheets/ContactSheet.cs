@@ -62,7 +62,10 @@ sealed class ContactSheet(SheetOptions options)
     {
         new SceneObject("Camera").Add(new Camera { FieldOfView = 30f });
         new SceneObject("Sun").Add<Sun>().Transform.EulerAngles = new(48f, 150f, 0f);
-        floor.AddTo(new("Floor")).CastsShadows = false;
+        new SceneObject("Pools").Add<ObjectPoolManager>();
+        var ground = new SceneObject("Floor") { Layer = LayerData.GroundLayer };
+        ground.Add(new BoxCollider { Centre = Vector3.Down, Size = new(FloorSize, 2f, FloorSize) });
+        floor.AddTo(ground).CastsShadows = false;
     }
 
     static Bounds BoundsOf(SceneObject made)

@@ -14,6 +14,7 @@ public static class EngineYardScene
         Look(from: new(0f, 28f, -48f), at: Vector3.Zero);
         new SceneObject("Sun").Add<Sun>().Transform.Rotation = Quaternion.Euler(48f, 50f, 0f);
         new SceneObject("Input echo").Add<InputEcho>();
+        EffectsYard.Build();
         YardPanel.Build();
         PhysicsYard.Build();
     }

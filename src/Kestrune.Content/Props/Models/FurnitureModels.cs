@@ -63,7 +63,11 @@ public static class FurnitureModels
         mesh.TaperedBox(new(0f, 0.35f, 0f), new(1.3f, 0.7f, 1.3f), new(1.6f, 1.6f), Stone, ends: Ends.Last);
         mesh.Panel(new(0f, 0.72f, 0f), new(1.3f, 1.3f), Vector3.Up, Bark);
         mesh.Rock(new(0f, 0.95f, 0f), new(0.75f, 0.5f, 0.75f), Colour.Hex(0x4E9B3C), seed: 3, roughness: 0.1f);
-        mesh.Around(5, i => mesh.Cone(new(0.42f, 1.16f, 0f), new(0.52f, 1.42f - i % 2 * 0.06f, 0f), 0.24f, Coat.Paint(), sides: 3));
+        mesh.Around(7, flower =>
+        {
+            using var _ = flower % 3 == 0 ? mesh.At(new(0.27f, 1.47f, 0f), new Vector3(0f, 0f, -15f)) : mesh.At(new(0.64f, 1.27f, 0f), new Vector3(0f, 0f, -42f));
+            mesh.Face(Coat.Paint(), [.. Enumerable.Reverse(Outline.Circle(0.19f, 5).AtY(0f))]);
+        });
     });
 
     public static readonly PropModel Parasol = new("Parasol",

@@ -28,7 +28,8 @@ void main()
     vec4 texel = texture(mainTexture, uvCoverClearance.xy) * clamp(uvCoverClearance.w, 0.0, 1.0);
 
     // The creases of smoke are darker; those of fire are redder.
-    fragment = light * vec4(mix(texel.rrr, texel.arg, light.a), texel.g);
+    vec3 fire = vec3(0.55 * texel.a + 0.5 * texel.r, texel.gg);
+    fragment = light * vec4(mix(texel.rrr, fire, light.a), 0.45 * texel.g);
     hidden = vec4(texel.a * uvCoverClearance.z);
 }
 #endif

@@ -8,7 +8,7 @@ public sealed class EffectGeometry
     /// <summary>Sprites that fill less of the picture than this are too cheap to thin out.</summary>
     const float LargeShare = 0.002f;
 
-    const float ThinningBand = 0.3f;
+    const float ThinningBand = 0.3f, FireShare = 0.6f;
 
     /// <summary>A smaller sprite would flicker between pixels, so it is drawn this large and fainter.</summary>
     const float SmallestRadiusInPixels = 0.9f;
@@ -17,7 +17,7 @@ public sealed class EffectGeometry
     readonly List<EffectVertex> chunks = [];
     readonly QuadList quads = new();
     EffectView view;
-    float largeSpriteCover;
+    float fireCover, smokeCover;
 
     /// <summary>
     /// How many times over large sprites may cover the picture. Beyond it a stable choice of them fades away, which hardly shows
@@ -33,7 +33,7 @@ public sealed class EffectGeometry
 
     public void Build(Camera camera)
     {
-        (view, largeSpriteCover) = (new(camera), 0f);
+        (view, fireCover, smokeCover) = (new(camera), 0f, 0f);
         sprites.Clear();
         chunks.Clear();
         quads.Clear();
@@ -43,9 +43,14 @@ public sealed class EffectGeometry
                 Gather(system);
         }
 
-        var keptShare = OverdrawLimit / MathF.Max(largeSpriteCover, 0.01f);
+        // Fire is what the eye goes to, so it is served before the smoke.
+        var keptFire = MathF.Min(OverdrawLimit * FireShare / MathF.Max(fireCover, 0.01f), 1f);
+        var keptSmoke = MathF.Min((OverdrawLimit - fireCover * keptFire) / MathF.Max(smokeCover, 0.01f), 1f);
         foreach (ref var sprite in CollectionsMarshal.AsSpan(sprites))
-            AddSprite(sprite, sprite.IsLarge ? Scalar.InverseBlend(keptShare * (1f + ThinningBand), keptShare, sprite.Seed) : 1f);
+        {
+            var kept = sprite.IsLarge ? Scalar.Blend(keptSmoke, keptFire, sprite.Glow) : 1f;
+            AddSprite(sprite, Scalar.InverseBlend(kept * (1f + ThinningBand), kept, sprite.Seed));
+        }
 
         foreach (var trail in ParticleWorld.Trails)
         {
@@ -72,6 +77,8 @@ public sealed class EffectGeometry
         {
             var centre = style.LocalSpace ? system.Transform.TransformPoint(particle.Position) : particle.Position;
             var radius = particle.Size * scale * (style.SizeOverLife?.Evaluate(particle.Age) ?? 1f) / 2f;
+            if (style.Prominence > 0f)
+                centre += (view.Eye - centre).Normalised * (radius * style.Prominence);
             var depth = view.DepthOf(centre);
             var share = view.ShareOf(centre, depth, radius);
             if (share == 0f)
@@ -95,8 +102,10 @@ public sealed class EffectGeometry
                 continue;
 
             var (across, along) = Axes(system, particle, centre, drawnRadius);
+            across *= particle.Seed * 64f % 1f < 0.5f ? 1f : -1f;
             var isLarge = share > LargeShare && style.Sprite is ParticleSprite.Puff or ParticleSprite.Wisp or ParticleSprite.Flame;
-            largeSpriteCover += isLarge ? share : 0f;
+            if (isLarge)
+                (fireCover, smokeCover) = (fireCover + share * glow, smokeCover + share * (1f - glow));
             sprites.Add(new(style, centre, across, along, colour, glow, depth, particle.Seed, isLarge));
         }
     }

@@ -3,7 +3,7 @@ namespace Kestrune.Engine.Particles.Drawing;
 /// <summary>Paints every <see cref="ParticleSprite"/> into one texture, so that all effects share a draw call.</summary>
 public static class SpriteAtlas
 {
-    const int Columns = 4, CellSize = 96;
+    const int Columns = 4, CellSize = 128;
     const int WispVariants = 3, PuffVariants = 4;
     const int FirstPuff = (int)ParticleSprite.Wisp + WispVariants;
 
@@ -35,6 +35,7 @@ public static class SpriteAtlas
             var at = (new Vector2(x % CellSize + 0.5f, y % CellSize + 0.5f) / CellSize - new Vector2(0.5f)) / (Reach * Columns);
             var (coverage, brightness) = cell >= FirstPuff ? Puff(at, billows[cell - FirstPuff], cell)
                 : cell >= (int)ParticleSprite.Wisp ? Wisp(at, cell)
+                : cell == (int)ParticleSprite.Flame ? Flame(at)
                 : (Plain((ParticleSprite)cell, at), 1f);
             coverage = Scalar.Clamp01(coverage);
             return new(coverage * brightness, coverage * brightness * brightness, 0f, coverage);
@@ -52,7 +53,6 @@ public static class SpriteAtlas
             ParticleSprite.Star => fade * fade * 1.5f + Edge(radius, 0.35f, 0.05f)
                 + fade * MathF.Pow(Noise.Perlin(at.X / radius * 3.1f + 9f, at.Y / radius * 3.1f + 4f) * 1.4f, 5f),
             ParticleSprite.Ring => Edge(radius, 1f, 0.92f) * MathF.Pow(Scalar.InverseBlend(0.45f, 0.92f, radius), 3f),
-            ParticleSprite.Flame => Flame(at),
             ParticleSprite.Shard => Edge(MathF.Max(MathF.Abs(at.X - at.Y * 0.2f) * 2.6f + at.Y * 0.9f, at.X * 0.6f - at.Y * 1.3f), 0.85f, 0.72f),
             ParticleSprite.Leaf => Edge(MathF.Abs(at.X) * 1.8f + at.Y * at.Y, 0.95f, 0.8f),
             ParticleSprite.Beam => Edge(MathF.Abs(at.X), 1f, 0.05f),
@@ -60,11 +60,19 @@ public static class SpriteAtlas
         };
     }
 
-    static float Flame(Vector2 at)
+    /// <summary>Three wavering tongues, brightest where they overlap.</summary>
+    static (float Coverage, float Brightness) Flame(Vector2 at)
     {
         var rise = (at.Y + 1f) / 2f;
-        var across = (at.X + MathF.Sin(rise * 7f) * 0.14f * rise) / (1.05f - 0.9f * rise * rise);
-        return Edge(new Vector2(across * 1.15f, at.Y).Length(), 1f, 0.45f);
+        var x = at.X + (Noise.Perlin(at.X * 1.5f + 3.3f, at.Y * 2.2f + 0.4f) - 0.5f) * 0.6f * rise;
+        var heat = MathF.Max(Tongue(0f, 0.62f, 1f), MathF.Max(Tongue(-0.52f, 0.42f, 0.72f), Tongue(0.5f, 0.4f, 0.58f)));
+        return (Edge(heat, 0f, 0.42f) * Edge(rise, 0f, 0.25f), 0.6f + 0.4f * Edge(heat, 0.1f, 0.8f));
+
+        float Tongue(float lean, float halfWidth, float height)
+        {
+            var up = MathF.Min(rise / height, 1f);
+            return (halfWidth * 2.6f * MathF.Sqrt(up) * (1f - up) - MathF.Abs(x - lean * MathF.Sqrt(up))) / 0.62f;
+        }
     }
 
     static (float Coverage, float Brightness) Wisp(Vector2 at, int cell)

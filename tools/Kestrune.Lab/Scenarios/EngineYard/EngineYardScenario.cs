@@ -11,6 +11,7 @@ sealed class EngineYardScenario : Scenario
     {
         game.Load(EngineYardScene.Definition);
         game.Shot("yard");
+        EffectChecks.Play(game);
         PanelChecks.Play(game);
         PhysicsSection.Play(game);
     }
