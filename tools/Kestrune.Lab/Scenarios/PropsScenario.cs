@@ -8,7 +8,9 @@ namespace Kestrune.Lab.Scenarios;
 /// <summary>Blasts the street furniture and the trees of the default city, without any weapon.</summary>
 sealed class PropsScenario : Scenario
 {
-    static readonly Vector3 street = new(-60f, 0f, -8f), park = new(-180f, 0f, 60f);
+    const float GroveRadius = 16f;
+
+    static readonly Vector3 street = new(-60f, 0f, -8f);
 
     public override string Summary => "A blast in a street and a fire in the park; as a benchmark, ten huge blasts that fill the view.";
 
@@ -50,13 +52,13 @@ sealed class PropsScenario : Scenario
     static void BurnPark(LabDriver game, List<BreakableObject> props)
     {
         var trees = props.Where(prop => prop.Exists() && prop.SceneObject.Tag == Tags.Tree).Select(tree => tree.objectProperties!).ToList();
-        var first = trees.MinBy(tree => Vector3.Distance(tree.Transform.Position, park))!;
+        var first = trees.MaxBy(tree => trees.Count(other => Vector3.Distance(tree.Transform.Position, other.Transform.Position) < GroveRadius))!;
         game.View(first.Transform.Position, zoom: 55f);
-        var alight = trees.Count(tree => tree.IsOnFire);
+        var grove = trees.FindAll(tree => !tree.IsOnFire && Vector3.Distance(tree.Transform.Position, first.Transform.Position) < GroveRadius);
         first.TemperatureDamage(11f);
         game.Run(11f);
         game.Shot("park-fire");
-        game.Check(trees.Count(tree => tree.IsOnFire) > alight + 2, "fire spreads from one tree to others");
+        game.CheckBetween(grove.Count(tree => tree.IsOnFire), 3, grove.Count, "trees of the thickest grove alight from one");
     }
 
     static void Barrage(LabDriver game)
