@@ -28,7 +28,9 @@ public static class PropTemplates
     public static readonly Template<BreakableObject> StopSign = Sign(PoleModels.StopSign);
     public static readonly Template<BreakableObject> SpeedSign = Sign(PoleModels.SpeedSign);
     public static readonly Template<BreakableObject> ParkingSign = Sign(PoleModels.ParkingSign);
-    public static readonly Template<BreakableObject> StreetNameSign = Sign(PoleModels.StreetNameSign);
+
+    public static readonly Template<BreakableObject> StreetNameSign =
+        Sign(PoleModels.StreetNameSigns[0], prop => prop.Require<MeshRenderer>().Mesh = Rng.Pick(PoleModels.StreetNameSigns).Whole.Mesh);
 
     public static readonly Template<BreakableObject> BasketballHoop = Prop(new(PoleModels.BasketballHoop, ObjectType.MetalPole, 40, 150f, (900, 1600))
     {
@@ -135,8 +137,8 @@ public static class PropTemplates
     /// <summary>A mix to draw from evenly, so the common kinds stand in it more than once.</summary>
     public static readonly Template[] Trees = [Oak, Oak, Oak, Maple, Birch, Birch, Poplar, Cherry, Pine, Pine];
 
-    static Template<BreakableObject> Sign(PropModel model) =>
-        Prop(new(model, ObjectType.MetalPole, 28, 70f, (200, 450)) { Solid = Pole(0.24f, 3.3f), News = PropNews.Sign });
+    static Template<BreakableObject> Sign(PropModel model, Action<BreakableObject>? fittings = null) =>
+        Prop(new(model, ObjectType.MetalPole, 28, 70f, (200, 450)) { Solid = Pole(0.24f, 3.3f), News = PropNews.Sign, Fittings = fittings });
 
     static Template<BreakableObject> Tree(PropModel model, float crownWidth, float height, uint[] leaves, bool lit = false) =>
         Prop(new(model, ObjectType.Tree, 120, 800f, (1500, 4500))

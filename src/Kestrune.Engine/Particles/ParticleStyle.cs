@@ -87,7 +87,7 @@ public sealed record ParticleStyle
 
     public ParticleSprite Sprite { get; init; }
 
-    /// <summary>A solid of a few triangles and unit size, which tumbles in place of the sprite. It cannot fade, so let it shrink.</summary>
+    /// <summary>A shape of a few flat triangles and unit size, which tumbles in place of the sprite. It cannot fade, so let it shrink.</summary>
     public Mesh? Mesh { get; init; }
 
     public ParticleFacing Facing { get; init; }

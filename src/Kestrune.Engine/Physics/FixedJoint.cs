@@ -2,7 +2,7 @@ using Kestrune.Engine.Physics.Geometry;
 
 namespace Kestrune.Engine.Physics;
 
-/// <summary>A weld. A body welded to the world sleeps at once and ignores static colliders, so it may stand sunk in the ground.</summary>
+/// <summary>A weld. A body welded to the world sleeps at once and ignores all that is fixed, so it may stand sunk in the ground.</summary>
 public sealed class FixedJoint : Joint
 {
     internal override Pose? Frame => null;

@@ -45,6 +45,14 @@ public sealed class PropTests : IDisposable
         Assert.Equal((0, 0), (LiveDebris.Count, ParticleWorld.ParticleCount));
     }
 
+    [Fact]
+    public void Trees_whose_crowns_overlap_do_not_push_each_other_over()
+    {
+        BreakableObject[] trees = [Place(PropTemplates.Oak), Place(PropTemplates.Oak, 2f)];
+        game.Run(1f);
+        Assert.All(trees, tree => Assert.True(tree.CanBeEmp));
+    }
+
     [Theory]
     [InlineData(4f, LayerData.VehicleLayer, false)]
     [InlineData(16f, LayerData.VehicleLayer, true)]

@@ -25,13 +25,7 @@ public static class PoleModels
     public static readonly PropModel SpeedSign = Sign("Speed sign", Outline.Circle(0.55f, 10), Face.Speed);
     public static readonly PropModel ParkingSign = Sign("Parking sign", Outline.Chamfered(1f, 1f, 0.1f), Face.Parking);
 
-    public static readonly PropModel StreetNameSign = new("Street name sign", mesh => Post(mesh, 2.75f), mesh =>
-    {
-        mesh.Plate(new(0f, 2.95f, 0f), Outline.Rectangle(1.7f, 0.42f), Face.StreetName, bothSides: true);
-        using (mesh.At(default, Quaternion.Yaw(90f)))
-            mesh.Plate(new(0f, 3.38f, 0f), Outline.Rectangle(1.7f, 0.42f), Face.StreetName, bothSides: true);
-    })
-    { Lettered = true };
+    public static readonly PropModel[] StreetNameSigns = [.. Enumerable.Range(0, StreetNames.Length).Select(StreetNameSign)];
 
     public static readonly PropModel BasketballHoop = new("Basketball hoop",
         mesh =>
@@ -64,6 +58,14 @@ public static class PoleModels
 
     static PropModel Sign(string name, Vector2[] outline, Face face) =>
         new(name, mesh => Post(mesh, 3.1f), mesh => mesh.Plate(new(0f, 2.75f, 0.08f), outline, face)) { Lettered = true };
+
+    static PropModel StreetNameSign(int street) => new("Street name sign", mesh => Post(mesh, 2.75f), mesh => mesh.Around(2, arm =>
+    {
+        using var _ = mesh.At(default, Quaternion.Yaw(arm * 90f));
+        var name = Face.FirstStreetName + (street + arm * 3) % StreetNames.Length;
+        mesh.Plate(new(0f, 2.95f + arm * 0.43f, 0f), Outline.Rectangle(1.7f, 0.42f), name, bothSides: true);
+    }))
+    { Lettered = true };
 
     static void Post(MeshBuilder mesh, float height) => mesh.Box(new(0f, height / 2f, 0f), new(0.12f, height, 0.12f), Steel, Ends.Last);
 

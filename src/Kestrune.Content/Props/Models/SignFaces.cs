@@ -6,9 +6,11 @@ namespace Kestrune.Content.Props.Models;
 /// <summary>The painted faces of signs, in one texture whose lower left corner is white for the rest of each model.</summary>
 static class SignFaces
 {
-    public enum Face { Stop, Speed, Parking, Bus, StreetName, Backboard }
+    public enum Face { Stop, Speed, Parking, Bus, Backboard, FirstStreetName }
 
-    const int Columns = 4, Rows = 2, Cell = 64;
+    const int Columns = 4, Rows = 4, Cell = 64;
+
+    public static readonly string[] StreetNames = ["ELM ST", "MILL RD", "HIGH ST", "PARK AV", "KILN LN", "BAY RD", "OAK AV"];
 
     public static Material Material => field ??= new(Shader.Lit) { Texture = Paint() };
 
@@ -31,7 +33,7 @@ static class SignFaces
         var texture = Texture.Paint("Sign faces", Columns * Cell, Rows * Cell, canvas =>
         {
             canvas.Clear(SKColors.White);
-            foreach (var face in Enum.GetValues<Face>())
+            for (var face = default(Face); face < Face.FirstStreetName + StreetNames.Length; face++)
             {
                 using var _ = new SKAutoCanvasRestore(canvas);
                 canvas.Translate(((int)face % Columns + 0.5f) * Cell, ((int)face / Columns + 0.5f) * Cell);
@@ -39,7 +41,6 @@ static class SignFaces
                 Draw(new(canvas), face);
             }
         });
-        texture[0, 0] = Colour.White;
         texture.Repeats = false;
         return texture;
     }
@@ -47,7 +48,7 @@ static class SignFaces
     static void Draw(SignWriter paint, Face face)
     {
         const uint Red = 0xD0281E, Blue = 0x1F5FBF, Green = 0x1D7A4C, White = 0xFFFFFF, Black = 0x1A1A1A;
-        paint.Ground(face switch { Face.Stop or Face.Speed or Face.Backboard => Red, Face.StreetName => Green, _ => Blue });
+        paint.Ground(face switch { Face.Stop or Face.Speed or Face.Backboard => Red, >= Face.FirstStreetName => Green, _ => Blue });
         switch (face)
         {
             case Face.Stop:
@@ -68,8 +69,8 @@ static class SignFaces
                 paint.Disc(-10f, 8f, 3f, Blue);
                 paint.Disc(10f, 8f, 3f, Blue);
                 break;
-            case Face.StreetName:
-                paint.Text("ELM ST", 0f, 0f, 56f, White, squeeze: 0.28f);
+            case >= Face.FirstStreetName:
+                paint.Text(StreetNames[face - Face.FirstStreetName], 0f, 0f, 54f, White, squeeze: 0.25f);
                 break;
             case Face.Backboard:
                 paint.Bar(0f, 0f, 58f, 55f, White);

@@ -88,7 +88,7 @@ public sealed class EffectGeometry
             var glow = style.Glow * (style.GlowOverLife?.Evaluate(particle.Age) ?? 1f);
             if (style.Mesh is { } mesh)
             {
-                if (radius > view.PixelAt(depth) * 0.4f)
+                if (radius > view.PixelAt(depth) * SmallestRadiusInPixels)
                     AddChunk(mesh, particle, centre, radius * 2f, colour.WithAlpha(1f), glow, depth);
                 continue;
             }
@@ -144,19 +144,21 @@ public sealed class EffectGeometry
         var height = sprite.Centre.Y - ParticleWorld.GroundHeight;
         var meetsGround = style.Facing == ParticleFacing.Camera && height > -radius * 0.2f && radius > 0.4f;
 
+        var lighting = view.Light(colour, sprite.Glow, style.Additive, sprite.Depth);
+
+        // Lit as if it were a ball, so that a cloud has a sunny and a shaded side.
+        var sunward = new Vector2(Vector3.Dot(sprite.Across, view.ToSun) / radius, Vector3.Dot(sprite.Along.Normalised, view.ToSun)) * 0.42f;
+
         // Adding light has no order of its own, so it goes on top of the smoke round it.
         var corners = quads.Add(sprite.Depth - style.Additive * radius);
         for (var i = 0; i < 4; i++)
         {
             var corner = new Vector2(i < 2 ? -1f : 1f, i is 1 or 2 ? 1f : -1f);
             var offset = sprite.Across * corner.X + sprite.Along * corner.Y;
-
-            // Lit as if it were a ball, so that a cloud has a sunny and a shaded side.
-            var sunShare = Scalar.Clamp01(0.55f + 0.6f * Vector3.Dot(offset.Normalised, view.ToSun));
             corners[i] = new(
                 sprite.Centre + offset,
                 middle + corner * SpriteAtlas.Reach,
-                view.Shine(colour, sunShare, sprite.Glow, style.Additive, sprite.Depth),
+                lighting.At(0.55f + Vector2.Dot(corner, sunward)),
                 colour.A * (1f - style.Additive),
                 meetsGround ? (height + offset.Y) / (radius * 0.35f) : 1f);
         }
@@ -167,16 +169,18 @@ public sealed class EffectGeometry
         var axis = new Vector3(particle.Seed - 0.5f, particle.Seed * 17f % 1f - 0.5f, particle.Seed * 131f % 1f - 0.5f);
         var turn = Matrix4x4.CreateFromQuaternion(Quaternion.AngleAxis(particle.Degrees, axis));
         var solid = SpriteAtlas.CentreOf(ParticleSprite.Band);
+        var lighting = view.Light(colour, glow, 0f, depth);
+        var sight = centre - view.Eye;
         var triangles = mesh.Triangles;
+        ReadOnlySpan<Vector3> positions = mesh.Positions, normals = mesh.Normals;
         for (var i = 0; i < triangles.Length; i += 3)
         {
-            var normal = Vector3.TransformNormal(mesh.Normals[triangles[i]], turn);
-            if (Vector3.Dot(normal, centre - view.Eye) > 0f)
+            var normal = Vector3.TransformNormal(normals[triangles[i]], turn);
+            if (Vector3.Dot(normal, sight) > 0f)
                 continue;
-            var tint = mesh.Colours.IsEmpty ? colour : colour * mesh.Colours[triangles[i]];
-            var light = view.Shine(tint, MathF.Max(Vector3.Dot(normal, view.ToSun), 0f) + normal.Y * 0.12f, glow, 0f, depth);
+            var light = lighting.At(MathF.Max(Vector3.Dot(normal, view.ToSun), 0f) + normal.Y * 0.12f);
             foreach (var corner in triangles.Slice(i, 3))
-                chunks.Add(new(centre + Vector3.TransformNormal(mesh.Positions[corner], turn) * size, solid, light, 1f));
+                chunks.Add(new(centre + Vector3.TransformNormal(positions[corner], turn) * size, solid, light, 1f));
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Kestrune.Engine.Particles.Drawing;
 
 /// <summary>The camera and the daylight, as effects need them for one picture.</summary>
@@ -39,14 +41,26 @@ readonly struct EffectView
         return seen.X <= 0f || seen.Y <= 0f ? 0f : seen.X * seen.Y / (4f * half.X * half.Y);
     }
 
-    /// <summary>The packed light of a corner that catches a share of the sun.</summary>
-    public uint Shine(Colour colour, float sunShare, float glow, float additive, float depth)
+    public Lighting Light(Colour colour, float glow, float additive, float depth)
     {
-        var light = Vector3.Blend(skyLight + sunLight * sunShare, Vector3.One, glow);
-        var lit = Vector3.Blend(Rgb(colour) * light, haze * (1f - additive), Scalar.InverseBlend(fogStart, fogEnd, depth));
+        var fog = Scalar.InverseBlend(fogStart, fogEnd, depth);
+        var seen = Rgb(colour) * (1f - fog);
+        var shaded = seen * Vector3.Blend(skyLight, Vector3.One, glow) + haze * ((1f - additive) * fog);
         var bloom = glow * MathF.Min(MathF.Max(colour.R, MathF.Max(colour.G, colour.B)), 1f);
-        return ((Colour)(new Vector4(Vector3.Min(lit, Vector3.One), bloom) * colour.A)).Packed;
+        return new(new(shaded, bloom), new(seen * sunLight * (1f - glow), 0f), Scalar.Clamp01(colour.A));
     }
 
     static Vector3 Rgb(Colour colour) => new(colour.R, colour.G, colour.B);
+
+    /// <summary>One colour in shade and what full sun adds to it, worked out once for all the corners of a particle.</summary>
+    public readonly struct Lighting(Vector4 shaded, Vector4 sunlit, float alpha)
+    {
+        /// <summary>The packed light of a corner that catches a share of the sun.</summary>
+        public uint At(float sunShare)
+        {
+            var light = Vector4.ClampNative(shaded + sunlit * sunShare, Vector4.Zero, Vector4.One) * (alpha * 255f) + new Vector4(0.5f);
+            var channels = Vector128.ConvertToInt32Native(light.AsVector128()).AsByte();
+            return Vector128.Shuffle(channels, Vector128.Create(0x0C080400u).AsByte()).AsUInt32().ToScalar();
+        }
+    }
 }

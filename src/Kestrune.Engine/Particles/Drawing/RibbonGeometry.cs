@@ -47,7 +47,7 @@ static class RibbonGeometry
             var side = Vector3.Cross(after - before, style.Flat ? Vector3.Up : position - view.Eye).Normalised * halfWidth;
 
             var tint = style.ColourAlong is { } gradient ? colour * gradient.Evaluate(along) : colour;
-            var light = view.Shine(tint, 0.8f, style.Glow, style.Additive, depth);
+            var light = view.Light(tint, style.Glow, style.Additive, depth).At(0.8f);
             var left = new EffectVertex(position - side, middle - sideways, light, tint.A * (1f - style.Additive));
             var right = left with { Position = position + side, Uv = middle + sideways };
             if (joined)

@@ -76,7 +76,7 @@ sealed class ContactFinder
 
         if (first.IsTrigger || second.IsTrigger)
             triggers.Test(first, second);
-        else if (!(IsDynamic(first) || IsDynamic(second)) || (first.Owner is null && second.Owner!.IsPinned))
+        else if (!(IsDynamic(first) || IsDynamic(second)) || (first.Owner is null or { IsPinned: true } && second.Owner is { IsPinned: true }))
             return;
         else if (first.Grid is null)
             TestConvex(first, second);

@@ -73,7 +73,8 @@ public sealed class Fire : Component
 
     void HeatSurroundings()
     {
-        var count = PhysicsWorld.OverlapSphere(Transform.Position, spreadFireRadius, PhysicsUtility.Colliders);
+        // Only props take heat, and testing the ground and the buildings too would cost most of a forest fire's frame.
+        var count = PhysicsWorld.OverlapSphere(Transform.Position, spreadFireRadius, PhysicsUtility.Colliders, 1 << LayerData.BreakableObjectLayer);
         foreach (var collider in PhysicsUtility.Colliders.AsSpan(0, count))
         {
             if (collider.Get<ObjectProperties>() is not { } neighbour || neighbour == objectProperties)
