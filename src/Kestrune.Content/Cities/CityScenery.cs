@@ -12,7 +12,7 @@ public static class CityScenery
     public static void Build()
     {
         var sky = new SceneObject("Sky");
-        sky.Transform.Rotation = Quaternion.Euler(45f, 48f, 0f);
+        sky.Transform.Rotation = Quaternion.Euler(43f, 56f, 0f);
         sky.Add(new Sun());
         sky.Add(new Atmosphere());
 

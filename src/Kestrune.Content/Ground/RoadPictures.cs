@@ -94,7 +94,7 @@ static class RoadPictures
         {
             if (!dashed || (arm.Stops && offset >= 0f))
             {
-                pen.Line(colour, LineWidth, offset, -start, offset, -HalfTile);
+                pen.Line(colour, LineWidth, offset, -start, offset, dashed ? Dash / 2f - HalfTile : -HalfTile);
                 continue;
             }
 

@@ -9,6 +9,10 @@ namespace Kestrune.Lab.Driving;
 /// <summary>Getting into the city and looking about.</summary>
 public static class CityVisit
 {
+    /// <summary>The height of the ground's collider; not a number off the map.</summary>
+    public static float GroundHeight(Vector3 point) =>
+        PhysicsWorld.Raycast(new(point.WithY(100f), Vector3.Down), out var hit, 200f, 1 << LayerData.GroundLayer) ? hit.Point.Y : float.NaN;
+
     extension(GameDriver game)
     {
         /// <summary>Goes through the real switch, from the menu if no scene is open, until the view is uncovered.</summary>

@@ -80,7 +80,7 @@ public sealed class CityTourScenario : Scenario
         var feet = buildings.SelectMany(GroundFloorCorners).ToList();
         game.CheckBetween(buildings.Count, city == CityCatalogue.Default ? 150 : 100, 250, $"{city}: buildings");
         game.CheckBetween(feet.Min(foot => city.Site.Map.DistanceFromKerb(foot.XZ)), 3.5, 20, $"{city}: from kerb to nearest building");
-        game.CheckBetween(feet.Max(foot => MathF.Abs(foot.Y - GroundHeight(foot))), 0, 0.05, $"{city}: widest gap under a building");
+        game.CheckBetween(feet.Select(foot => MathF.Abs(foot.Y - CityVisit.GroundHeight(foot))).Aggregate(MathF.Max), 0, 0.05, $"{city}: widest gap under a building");
     }
 
     static void CheckProps(LabDriver game, CityPlan city)
@@ -119,7 +119,4 @@ public sealed class CityTourScenario : Scenario
     /// <summary>The island of a turning circle lies between the kerbs, but is no lane.</summary>
     static bool IsInALane(CityPlan city, Vector3 position) =>
         city.Site.Map.DistanceFromKerb(position.XZ) < 0f && Vector2.Distance(position.XZ, CityMap.CentreOf(CityMap.TileAt(position.XZ))) > 0.1f;
-
-    static float GroundHeight(Vector3 point) =>
-        PhysicsWorld.Raycast(new(point.WithY(100f), Vector3.Down), out var hit, 200f, 1 << LayerData.GroundLayer) ? hit.Point.Y : -100f;
 }

@@ -47,7 +47,7 @@ void surface(inout Surface s)
     vec2 warp = wave(place.yx * 0.043);
     vec2 swell = wave(place * 0.027 + 0.35 * warp);
     float patches = swell.x * swell.y + 0.5 * warp.x * swell.x;
-    float clumps = valueNoise(place * 0.9 + vWorld.y * skirt * 1.7) - 0.5;
+    float clumps = valueNoise(mat2(0.77, 0.46, -0.46, 0.77) * place + 1.5 * warp + vWorld.y * skirt * 1.7) - 0.5;
     float near = saturate(1.3 - widest * 7.0);
     float grit = (hash(floor(place * 14.0 + vWorld.y * skirt * 9.0)) - 0.5) * saturate(1.2 - widest * 14.0);
 
@@ -70,8 +70,11 @@ void surface(inout Surface s)
     colour = mix(colour, vec3(0.56, 0.53, 0.48) * (1.0 + 0.35 * clumps), crag);
     colour = mix(colour, earth, max(dug, skirt * saturate(depth * 12.0 - 3.0)));
 
-    float scorch = saturate(vColour.r * (1.9 + 1.3 * clumps)) * (1.0 - 0.6 * skirt);
-    s.albedo = mix(colour, vec3(0.085, 0.07, 0.065) * (1.0 + clumps) + 0.17 * earth, scorch * 0.94);
+    // Soot is blackest round the rim. The bowl stays lighter, or no light would show its shape.
+    float scorch = saturate(vColour.r * (4.5 + 5.0 * clumps)) * (1.0 - 0.8 * skirt);
+    float bared = saturate(abs(vWorld.y) * 0.7 - 0.25 + 0.6 * clumps);
+    vec3 burnt = mix(vec3(0.13, 0.12, 0.115), 0.36 * earth + vec3(0.12, 0.125, 0.13), bared) * (1.0 + 0.4 * clumps + 0.5 * grit);
+    s.albedo = mix(colour, burnt, scorch * 0.96);
     s.glass *= (1.0 - scorch) * (1.0 - dug);
     s.alpha = 1.0;
 }
