@@ -8,7 +8,7 @@ namespace Kestrune.Desktop.Rendering;
 /// </summary>
 sealed class ShadowPass(GL gl, BatchDrawer drawer, FrameUniforms uniforms) : IDisposable
 {
-    const int RowsPreparedEachFrame = 6;
+    const int RowsPreparedEachFrame = 5;
     const float SmallestMoverFactor = 2.5f, LeastCoverage = 0.6f;
 
     readonly RenderTarget withMovers = new(gl, hasColour: false);

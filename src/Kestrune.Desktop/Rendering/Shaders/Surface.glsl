@@ -98,6 +98,7 @@ struct Surface
     vec3 emission;      // sRGB; it blooms as it nears and passes 1
     float occlusion;    // how much of the sky's light reaches it
     float exposed;      // 0 keeps rain and snow off
+    float warmth;       // 1 shows white to a thermal camera, as a running vehicle does
     bool unlit;
 };
 
@@ -139,7 +140,7 @@ out vec4 fragment;
 void main()
 {
 #if defined(CUTOUT) || !defined(DEPTH)
-    Surface s = Surface(vColour.rgb, vColour.a, normalize(vNormal), 0.0, vec3(0), 1.0, 1.0, false);
+    Surface s = Surface(vColour.rgb, vColour.a, normalize(vNormal), 0.0, vec3(0), 1.0, 1.0, 0.0, false);
     surface(s);
 #ifdef CUTOUT
     if (s.alpha < 0.5)
@@ -149,6 +150,7 @@ void main()
 
 #ifndef DEPTH
     vec3 colour = s.unlit ? s.albedo + s.emission : toDisplay(shade(s));
+    colour = mix(colour, vec3(1), 0.85 * s.warmth * _ThermalVision);
     float fog = fogAt(vWorld);
     float glow = saturate(max(s.emission.r, max(s.emission.g, s.emission.b)) * 0.9 - 0.35);
 #if defined(ADDITIVE)
