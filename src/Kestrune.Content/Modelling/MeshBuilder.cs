@@ -112,7 +112,11 @@ public sealed class MeshBuilder
     Vertex Placed(Vertex vertex)
     {
         var normal = Vector3.TransformNormal(vertex.Normal, normalsToModel);
-        return vertex with { Position = Vector3.Transform(vertex.Position, toModel), Normal = normal == default ? normal : normal / normal.Length() };
+        return vertex with
+        {
+            Position = Vector3.Transform(vertex.Position, toModel),
+            Normal = normal == default ? normal : normal / normal.Length()
+        };
     }
 
     void Place(Matrix4x4 matrix)

@@ -27,7 +27,8 @@ public static class Outline
     public static Vector2[] Chamfered(float width, float height, float cut)
     {
         float x = width / 2f, y = height / 2f;
-        return [new(cut - x, -y), new(x - cut, -y), new(x, cut - y), new(x, y - cut), new(x - cut, y), new(cut - x, y), new(-x, y - cut), new(-x, cut - y)];
+        return [new(cut - x, -y), new(x - cut, -y), new(x, cut - y), new(x, y - cut), new(x - cut, y), new(cut - x, y), new(-x, y - cut),
+            new(-x, cut - y)];
     }
 
     /// <summary>A star round the origin with one point straight up.</summary>

@@ -12,7 +12,7 @@ namespace Kestrune.Content.Props;
 /// <summary>Puts together the templates of a prop and of its debris. A standing prop sleeps and takes no steps.</summary>
 public static class PropAssembly
 {
-    const float FastestFlight = 55f, ThinnestPiece = 0.2f;
+    const float FastestFlight = 45f, ThinnestPiece = 0.2f;
 
     /// <summary>A blast that would take this share of a prop's health tears it loose.</summary>
     const float LooseningShare = 0.15f;

@@ -32,14 +32,17 @@ public static class PropTemplates
     public static readonly Template<BreakableObject> StreetNameSign =
         Sign(PoleModels.StreetNameSigns[0], prop => prop.Require<MeshRenderer>().Mesh = Rng.Pick(PoleModels.StreetNameSigns).Whole.Mesh);
 
-    public static readonly Template<BreakableObject> BasketballHoop = Prop(new(PoleModels.BasketballHoop, ObjectType.MetalPole, 40, 150f, (900, 1600))
+    public static readonly Template<BreakableObject> BasketballHoop = Prop(new(PoleModels.BasketballHoop, ObjectType.MetalPole, 40, 150f,
+        (900, 1600))
     {
         Solid = [.. Pole(0.42f, 3.8f), (new(0f, 4.05f, 1.1f), new(2.1f, 1.35f, 0.2f))],
     });
 
-    public static readonly Template<BreakableObject> Billboard = Prop(new(PoleModels.Billboard, ObjectType.MetalObject, 110, 1200f, (18000, 32000))
+    public static readonly Template<BreakableObject> Billboard = Prop(new(PoleModels.Billboard, ObjectType.MetalObject, 110, 1200f,
+        (18000, 32000))
     {
-        Solid = [(new(-3f, 2.5f, -0.35f), new(0.6f, 5f, 0.6f)), (new(3f, 2.5f, -0.35f), new(0.6f, 5f, 0.6f)), (new(0f, 7.4f, 0f), new(10f, 4.9f, 0.5f))],
+        Solid = [(new(-3f, 2.5f, -0.35f), new(0.6f, 5f, 0.6f)), (new(3f, 2.5f, -0.35f), new(0.6f, 5f, 0.6f)),
+            (new(0f, 7.4f, 0f), new(10f, 4.9f, 0.5f))],
         Powered = true,
         News = PropNews.Billboard,
         Fittings = prop =>
@@ -49,7 +52,8 @@ public static class PropTemplates
         },
     });
 
-    public static readonly Template<BreakableObject> BusShelter = Prop(new(FurnitureModels.BusShelter, ObjectType.GlassObject, 30, 320f, (8000, 14000))
+    public static readonly Template<BreakableObject> BusShelter = Prop(new(FurnitureModels.BusShelter, ObjectType.GlassObject, 30, 320f,
+        (8000, 14000))
     {
         Solid = [(new(0f, 1.55f, 0f), new(4.9f, 3.1f, 1.8f))],
         Colours = [0x2C6FBB],
@@ -63,7 +67,8 @@ public static class PropTemplates
         },
     });
 
-    public static readonly Template<BreakableObject> Fountain = Prop(new(FurnitureModels.Fountain, ObjectType.Fountain, 130, 3000f, (25000, 40000))
+    public static readonly Template<BreakableObject> Fountain = Prop(new(FurnitureModels.Fountain, ObjectType.Fountain, 130, 3000f,
+        (25000, 40000))
     {
         Solid = [.. Pole(5f, 0.75f), .. Pole(1.2f, 3f)],
         Colours = [0xCFC8BA],
@@ -72,7 +77,11 @@ public static class PropTemplates
         {
             var jets = prop.SceneObject.AddChild("Jets");
             jets.AddParticles(PropEffects.FountainJets);
-            prop.SceneObject.Add(new Weapons.Environment.Fountain { objectProperties = prop.objectProperties!, jets = [.. jets.GetAllInChildren<ParticleSystem>()] });
+            prop.SceneObject.Add(new Weapons.Environment.Fountain
+            {
+                objectProperties = prop.objectProperties!,
+                jets = [.. jets.GetAllInChildren<ParticleSystem>()]
+            });
             BurstsMain(prop);
         },
     });
@@ -91,7 +100,11 @@ public static class PropTemplates
         Prop(new(FurnitureModels.Bin, ObjectType.PlasticObject, 16, 40f, (80, 200)) { Colours = [0x2F7D4F], News = PropNews.Bin });
 
     public static readonly Template<BreakableObject> Skip =
-        Prop(new(FurnitureModels.Skip, ObjectType.PlasticObject, 45, 260f, (500, 1100)) { Colours = [0x2F7D4F, 0x2D65B0, 0xB4452F], News = PropNews.Bin });
+        Prop(new(FurnitureModels.Skip, ObjectType.PlasticObject, 45, 260f, (500, 1100))
+        {
+            Colours = [0x2F7D4F, 0x2D65B0, 0xB4452F],
+            News = PropNews.Bin
+        });
 
     public static readonly Template<BreakableObject> Bollard = Prop(new(FurnitureModels.Bollard, ObjectType.MetalPole, 40, 120f, (150, 300)));
 
@@ -110,7 +123,8 @@ public static class PropTemplates
     public static readonly Template<BreakableObject> Pallets =
         Prop(new(FurnitureModels.Pallets, ObjectType.WoodenObject, 10, 90f, (300, 1500)) { Colours = [0xCFA56B] });
 
-    public static readonly Template<BreakableObject> ShippingContainer = Prop(new(FurnitureModels.ShippingContainer, ObjectType.MetalObject, 240, 2400f, (6000, 20000))
+    public static readonly Template<BreakableObject> ShippingContainer = Prop(new(FurnitureModels.ShippingContainer, ObjectType.MetalObject,
+        240, 2400f, (6000, 20000))
     {
         Colours = [0xC2452F, 0x2D6CB5, 0xE39A2B, 0x3A8F6B, 0xD9DCDD],
     });

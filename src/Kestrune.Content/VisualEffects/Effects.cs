@@ -15,7 +15,11 @@ public static class Effects
     /// <summary>One cell of a building giving way, in the start colour.</summary>
     public static readonly Template<ParticleSystem> BlockBreak = Replayed("Block break",
     [
-        Chunks with { Burst = 7, Shape = EmitterShape.Sphere(1.9f), Speed = (3f, 11f), Velocity = new(0f, 4f, 0f), Size = (0.45f, 1.6f), MaxParticles = 140 },
+        Chunks with
+        {
+            Burst = 7, Shape = EmitterShape.Sphere(1.9f), Speed = (3f, 11f), Velocity = new(0f, 4f, 0f), Size = (0.45f, 1.6f),
+            MaxParticles = 140,
+        },
         Dust with
         {
             Burst = 2, Shape = EmitterShape.Ring(1.6f, (0f, 40f)), Speed = (4f, 13f), Size = (7f, 11f), Life = (2.5f, 4.5f), Gravity = 0.05f,
@@ -27,7 +31,11 @@ public static class Effects
     [
         // The first layer is given the wall's colour, which suits the frame but not the panes.
         Splinters with { Burst = 2, Shape = EmitterShape.Sphere(1.6f), Speed = (2f, 6f), Size = (0.8f, 1.5f), MaxParticles = 12 },
-        Glass with { Burst = 14, Shape = EmitterShape.Sphere(2f), Speed = (2f, 9f), Velocity = new(0f, 2f, 0f), Size = (0.35f, 0.95f), MaxParticles = 70 },
+        Glass with
+        {
+            Burst = 14, Shape = EmitterShape.Sphere(2f), Speed = (2f, 9f), Velocity = new(0f, 2f, 0f), Size = (0.35f, 0.95f),
+            MaxParticles = 70,
+        },
         Flash with { Burst = 2, Shape = EmitterShape.Sphere(2.2f), Size = (1f, 1.8f), Life = (0.15f, 0.35f), Colour = Colour.Hex(0xE8F8FF) },
     ]);
 
@@ -39,26 +47,41 @@ public static class Effects
 
     public static readonly Template<ParticleSystem> DustPuff = Passing("Dust puff",
     [
-        Dust with { Burst = 6, Shape = EmitterShape.Ring(0.4f, (5f, 45f)).At(0f, 0.4f, 0f), Speed = (2f, 4.5f), Size = (1.4f, 2.3f), Life = (0.9f, 1.7f) },
+        Dust with
+        {
+            Burst = 6, Shape = EmitterShape.Ring(0.4f, (5f, 45f)).At(0f, 0.4f, 0f), Speed = (2f, 4.5f), Size = (1.4f, 2.3f),
+            Life = (0.9f, 1.7f),
+        },
         Chunks with { Burst = 7, Shape = EmitterShape.Cone(45f, 0.3f), Speed = (4f, 8f), Size = (0.15f, 0.35f), Colour = Colour.Hex(0x7A6248) },
     ]);
 
     /// <summary>A burst main that gushes for a while.</summary>
     public static readonly Template<ParticleSystem> WaterJet = Passing("Water jet",
     [
-        Water with { Duration = 10f, Rate = 70f, Shape = EmitterShape.Cone(6f, 0.1f), Speed = (11f, 15f), Size = (0.16f, 0.4f), Life = (1.8f, 2.3f) },
+        Water with
+        {
+            Duration = 10f, Rate = 70f, Shape = EmitterShape.Cone(6f, 0.1f), Speed = (11f, 15f), Size = (0.16f, 0.4f), Life = (1.8f, 2.3f),
+        },
         Spray with
         {
             Duration = 10f, Rate = 12f, Shape = EmitterShape.Cone(5f), Speed = (12f, 15f), Size = (1.4f, 2.4f), Life = (1.2f, 1.9f),
             Gravity = 0.9f, Drag = 0.4f, Airborne = false,
         },
-        ShockRing with { Duration = 11f, Rate = 3f, Shape = EmitterShape.Ring(0.8f).At(0f, 0.1f, 0f), Size = (2f, 4f), Life = 0.9f, Colour = Spray.Colour, Glow = 0f },
+        ShockRing with
+        {
+            Duration = 11f, Rate = 3f, Shape = EmitterShape.Ring(0.8f).At(0f, 0.1f, 0f), Size = (2f, 4f), Life = 0.9f,
+            Colour = Spray.Colour, Glow = 0f,
+        },
     ], pooled: 1);
 
     /// <summary>Arcs that crawl over whatever is set as its shape mesh, until stopped.</summary>
     public static readonly Template<ParticleSystem> PulseSparks = Passing("Pulse sparks",
     [
-        Flash with { Looping = true, Burst = 0, Rate = 16f, Shape = EmitterShape.Sphere(1f), Size = (0.7f, 1.9f), Life = (0.1f, 0.22f), Colour = Colour.Hex(0x6CC4FF), Additive = 0.45f },
+        Flash with
+        {
+            Looping = true, Burst = 0, Rate = 16f, Shape = EmitterShape.Sphere(1f), Size = (0.7f, 1.9f), Life = (0.1f, 0.22f),
+            Colour = Colour.Hex(0x6CC4FF), Additive = 0.45f,
+        },
     ], pooled: 10);
 
     /// <summary>Pale smoke from a damaged engine, until stopped.</summary>

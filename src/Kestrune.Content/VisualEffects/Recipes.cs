@@ -68,11 +68,16 @@ public static class Recipes
     /// <summary>Flames about this wide with their smoke and embers, burning until stopped in a space of some height above the emitter.</summary>
     public static ParticleStyle[] Fire(float width, float height = 0f, float above = 0f)
     {
-        var bed = EmitterShape.Box(new(width * 0.6f + height * 0.6f, height, width * 0.6f + height * 0.6f)).At(0f, above + height / 2f + width * 0.25f, 0f);
+        var bed = EmitterShape.Box(new(width * 0.6f + height * 0.6f, height, width * 0.6f + height * 0.6f)).At(0f,
+            above + height / 2f + width * 0.25f, 0f);
         var lift = MathF.Sqrt(width);
         return
         [
-            Flame with { Looping = true, Rate = 22f + height * 3f, Shape = bed, Speed = new Interval(0.8f, 2f) * lift, Size = new Interval(0.9f, 1.4f) * width },
+            Flame with
+            {
+                Looping = true, Rate = 22f + height * 3f, Shape = bed, Speed = new Interval(0.8f, 2f) * lift,
+                Size = new Interval(0.9f, 1.4f) * width,
+            },
             Smoke with
             {
                 Looping = true, Rate = 6.5f / lift, Shape = EmitterShape.Cone(12f, width * 0.2f).At(0f, above + height + width * 0.7f, 0f),

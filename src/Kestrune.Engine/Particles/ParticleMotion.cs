@@ -74,10 +74,12 @@ static class ParticleMotion
     {
         foreach (ref var particle in particles)
         {
-            var depth = ParticleWorld.GroundHeight + particle.Size * 0.25f - particle.Position.Y;
+            if (particle.Velocity.Y >= 0f)
+                continue;
+            var depth = particle.Size * 0.25f - ParticleWorld.HeightAboveGround(particle.Position);
 
-            // One that was already well below, down in a crater, did not arrive from above in this step.
-            if (depth <= 0f || particle.Velocity.Y >= 0f || depth > particle.Size - particle.Velocity.Y * seconds)
+            // One that was well below already has come in under the edge of the ground.
+            if (depth <= 0f || depth > particle.Size - particle.Velocity.Y * seconds)
                 continue;
             particle.Position.Y += depth;
             particle.Velocity *= new Vector3(GroundFriction, -bounce, GroundFriction);

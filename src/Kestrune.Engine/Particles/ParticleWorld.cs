@@ -6,8 +6,8 @@ public static class ParticleWorld
     /// <summary>The velocity of the air, which carries airborne particles.</summary>
     public static Vector3 Wind { get; set; }
 
-    /// <summary>The level that bouncing particles land on.</summary>
-    public static float GroundHeight { get; set; }
+    /// <summary>The height of the ground below a point, where particles land; none is level at 0. It is asked very often.</summary>
+    public static Func<Vector3, float>? Ground { get; set; }
 
     public static int ParticleCount
     {
@@ -27,6 +27,8 @@ public static class ParticleWorld
     internal static List<TrailRenderer> Trails { get; } = [];
 
     internal static List<LineRenderer> Lines { get; } = [];
+
+    internal static float HeightAboveGround(Vector3 point) => point.Y - (Ground?.Invoke(point) ?? 0f);
 
     internal static void Step()
     {
@@ -52,7 +54,7 @@ public static class ParticleWorld
     [OnLaunch]
     static void ResetStatics()
     {
-        (Wind, GroundHeight) = (default, 0f);
+        (Wind, Ground) = (default, null);
         Systems.Clear();
         ForceFields.Clear();
         Trails.Clear();

@@ -82,6 +82,16 @@ public class ParticleTests
     }
 
     [Fact]
+    public void A_chunk_comes_to_rest_on_the_ground_below_it()
+    {
+        using var game = new TestGame();
+        ParticleWorld.Ground = point => point.X > 0f ? -6f : 2f;
+        var system = Emitter(new() { Burst = 20, Life = 9f, Size = 0.4f, Gravity = 2f, Bounce = 0.3f, Shape = EmitterShape.Ring(3f) }, new(0f, 9f, 0f));
+        game.Run(4f);
+        Assert.All(system.Particles.ToArray(), chunk => Assert.Equal(ParticleWorld.Ground(chunk.Position) + 0.1f, chunk.Position.Y, 0.02f));
+    }
+
+    [Fact]
     public void A_trail_keeps_its_gaps_and_wears_away()
     {
         using var game = new TestGame();

@@ -53,7 +53,8 @@ sealed class ContactSheet(SheetOptions options)
                 GameLoop.RunFrame(0f, darkroom.Draw);
                 var triangles = made.GetAllInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh?.Triangles.Length / 3);
                 var detail = time > 0f ? $"{time:0.##} s" : $"{triangles} tris";
-                tiles.Add(($"{subject.Name}  {detail}  {bounds.Size.X:0.#}×{bounds.Size.Y:0.#}×{bounds.Size.Z:0.#}", darkroom.Renderer.Capture()));
+                tiles.Add(($"{subject.Name}  {detail}  {bounds.Size.X:0.#}×{bounds.Size.Y:0.#}×{bounds.Size.Z:0.#}",
+                    darkroom.Renderer.Capture()));
             }
         }
     }

@@ -28,7 +28,8 @@ static class SheetCommand
                 return 1;
             }
 
-            var options = new SheetOptions(given.GetValue(times)!, given.GetValue(bearings)!, given.GetValue(elevation), Math.Clamp(given.GetValue(size), 64, 2048));
+            var options = new SheetOptions(given.GetValue(times)!, given.GetValue(bearings)!, given.GetValue(elevation),
+                Math.Clamp(given.GetValue(size), 64, 2048));
             new ContactSheet(options).Save(wanted.SelectMany(Subject.Named), given.GetRequiredValue(output));
             return 0;
         });

@@ -15,7 +15,8 @@ public static class FurnitureModels
         mesh =>
         {
             mesh.Box(new(0f, 0.56f, 0.05f), new(2.3f, 0.09f, 0.66f), Wood);
-            mesh.Mirrored(() => mesh.ExtrudePlan([new(0.9f, -0.36f), new(1f, -0.36f), new(1f, 0.34f), new(0.9f, 0.34f)], 0f, 0.52f, Iron, Ends.None));
+            mesh.Mirrored(() => mesh.ExtrudePlan([new(0.9f, -0.36f), new(1f, -0.36f), new(1f, 0.34f), new(0.9f, 0.34f)], 0f, 0.52f, Iron,
+                Ends.None));
         },
         mesh =>
         {
@@ -36,7 +37,8 @@ public static class FurnitureModels
             mesh.Mirrored(() => mesh.Box(new(0.85f, 0.1f, 0f), new(0.2f, 0.2f, 1.1f), Opening, Ends.None));
             mesh.Panel(new(0f, 0.9f, 0.71f), new(0.7f, 0.4f), new(0f, -0.125f, 1f), White);
         },
-        mesh => mesh.Mirrored(() => mesh.TaperedBox(new(0.64f, 1.52f, 0f), new(1.24f, 0.24f, 1.58f), new(1.1f, 0.6f), Iron, new(0f, -0.4f), Ends.Last)));
+        mesh => mesh.Mirrored(() => mesh.TaperedBox(new(0.64f, 1.52f, 0f), new(1.24f, 0.24f, 1.58f), new(1.1f, 0.6f), Iron, new(0f, -0.4f),
+            Ends.Last)));
 
     public static readonly PropModel Hydrant = new("Hydrant", mesh =>
     {
@@ -47,13 +49,15 @@ public static class FurnitureModels
     });
 
     public static readonly PropModel Bollard = new("Bollard", mesh => mesh.Lathe(
-        [new(0.17f, 0f), new(0.15f, 0.72f), new(0.15f, 0.9f), new(0f, 1.05f)], ring => ring == 1 ? Yellow : Iron, sides: 5, Shading.Round, Ends.None));
+        [new(0.17f, 0f), new(0.15f, 0.72f), new(0.15f, 0.9f), new(0f, 1.05f)], ring => ring == 1 ? Yellow : Iron, sides: 5, Shading.Round,
+            Ends.None));
 
     public static readonly PropModel PostBox = new("Post box", mesh =>
     {
         mesh.Box(new(0f, 0.2f, 0f), new(0.55f, 0.4f, 0.5f), Iron, Ends.None);
         using (mesh.At(new(0f, 0.4f, 0f)))
-            mesh.ExtrudeSide([new(-0.36f, 0f), new(0.36f, 0f), new(0.36f, 0.85f), new(0.18f, 1.1f), new(-0.18f, 1.1f), new(-0.36f, 0.85f)], 0.8f, Yellow);
+            mesh.ExtrudeSide([new(-0.36f, 0f), new(0.36f, 0f), new(0.36f, 0.85f), new(0.18f, 1.1f), new(-0.18f, 1.1f), new(-0.36f, 0.85f)],
+                0.8f, Yellow);
         mesh.Panel(new(0f, 1.12f, 0.37f), new(0.52f, 0.1f), Vector3.Forward, Opening);
         mesh.Panel(new(0f, 0.78f, 0.37f), new(0.36f, 0.28f), Vector3.Forward, White);
     });
@@ -65,7 +69,8 @@ public static class FurnitureModels
         mesh.Rock(new(0f, 0.95f, 0f), new(0.75f, 0.5f, 0.75f), Colour.Hex(0x4E9B3C), seed: 3, roughness: 0.1f);
         mesh.Around(7, flower =>
         {
-            using var _ = flower % 3 == 0 ? mesh.At(new(0.27f, 1.47f, 0f), new Vector3(0f, 0f, -15f)) : mesh.At(new(0.64f, 1.27f, 0f), new Vector3(0f, 0f, -42f));
+            using var _ = flower % 3 == 0 ? mesh.At(new(0.27f, 1.47f, 0f), new Vector3(0f, 0f, -15f)) : mesh.At(new(0.64f, 1.27f, 0f),
+                new Vector3(0f, 0f, -42f));
             mesh.Face(Coat.Paint(), [.. Enumerable.Reverse(Outline.Circle(0.19f, 5).AtY(0f))]);
         });
     });
@@ -134,7 +139,8 @@ public static class FurnitureModels
         mesh =>
         {
             mesh.Lathe(
-                [new(0.75f, 0.25f), new(0.3f, 1f), new(0.3f, 1.5f), new(1.35f, 2.05f), new(1.2f, 2.1f), new(0.25f, 1.85f), new(0.14f, 2.7f), new(0.32f, 2.9f), new(0f, SpoutHeight)],
+                [new(0.75f, 0.25f), new(0.3f, 1f), new(0.3f, 1.5f), new(1.35f, 2.05f), new(1.2f, 2.1f), new(0.25f, 1.85f), new(0.14f, 2.7f),
+                    new(0.32f, 2.9f), new(0f, SpoutHeight)],
                 Stone, sides: 8, Shading.Flat, Ends.None);
             Pool(mesh, 1.15f, 2.06f, sides: 8);
         })

@@ -19,7 +19,8 @@ public static class PoleModels
     public static readonly PropModel ParkLamp = new("Park lamp",
         mesh => mesh.Lathe([new(0.26f, 0f), new(0.12f, 0.7f), new(0.08f, 3.3f)], Iron, sides: 4, Shading.Flat, Ends.None),
         mesh => mesh.Lathe(
-            [new(0.2f, 3.3f), new(0.4f, 4f), new(0.5f, 4f), new(0f, 4.45f)], ring => ring == 0 ? Lamplight : Iron, sides: 4, Shading.Flat, Ends.First));
+            [new(0.2f, 3.3f), new(0.4f, 4f), new(0.5f, 4f), new(0f, 4.45f)], ring => ring == 0 ? Lamplight : Iron, sides: 4, Shading.Flat,
+                Ends.First));
 
     public static readonly PropModel StopSign = Sign("Stop sign", Outline.Circle(0.6f, 8), Face.Stop);
     public static readonly PropModel SpeedSign = Sign("Speed sign", Outline.Circle(0.55f, 10), Face.Speed);

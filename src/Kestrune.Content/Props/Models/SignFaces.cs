@@ -20,7 +20,8 @@ static class SignFaces
         var reach = outline.Select(Vector2.Abs).Aggregate(Vector2.Max);
         var middle = new Vector2(((int)face % Columns + 0.5f) / Columns, 1f - ((int)face / Columns + 0.5f) / Rows);
         var halfCell = new Vector2(-0.49f / Columns, 0.49f / Rows);
-        var front = outline.Select(point => new MeshBuilder.Vertex(new(point, 0f), Vector3.Forward, Colour.White, middle + point / reach * halfCell));
+        var front = outline.Select(point => new MeshBuilder.Vertex(new(point, 0f), Vector3.Forward, Colour.White,
+            middle + point / reach * halfCell));
 
         using var _ = mesh.At(centre);
         mesh.Face([.. front]);

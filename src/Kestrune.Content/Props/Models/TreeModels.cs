@@ -30,7 +30,8 @@ public static class TreeModels
         mesh.Altered(Ruffled, () => mesh.Lathe(
             [new(0f, 1.6f), new(1.25f, 2.8f), new(1.6f, 5f), new(1.15f, 7.9f), new(0f, 10.6f)], leaves, sides: 6, Shading.Flat, Ends.None))));
 
-    public static readonly PropModel Cherry = new("Cherry", mesh => Trunk(mesh, 0.32f, 3.3f, Bark.Shaded(0.8f), forked: true), Crown(2.4f, 5.8f, mesh =>
+    public static readonly PropModel Cherry = new("Cherry", mesh => Trunk(mesh, 0.32f, 3.3f, Bark.Shaded(0.8f), forked: true),
+        Crown(2.4f, 5.8f, mesh =>
     {
         mesh.Rock(new(0f, 4.6f, -0.5f), new(2.1f, 1.45f, 2.1f), leaves, seed: 7, roughness: 0.1f);
         mesh.Rock(new(1.45f, 3.7f, 0.6f), new(1.6f, 1.15f, 1.6f), leaves, seed: 8, roughness: 0.1f);
@@ -71,7 +72,8 @@ public static class TreeModels
     {
         mesh.Lathe([new(radius * 1.35f, 0f), new(radius * 0.9f, 0.7f), new(radius * 0.65f, height)], bark, sides: 5, Shading.Round, Ends.None);
         if (forked)
-            mesh.Mirrored(() => mesh.Cylinder(new(0f, height * 0.5f, 0f), new(1.3f, height, 0.6f), radius * 0.55f, bark, 3, radius * 0.3f, ends: Ends.None));
+            mesh.Mirrored(() => mesh.Cylinder(new(0f, height * 0.5f, 0f), new(1.3f, height, 0.6f), radius * 0.55f, bark, 3, radius * 0.3f,
+                ends: Ends.None));
     }
 
     /// <summary>Darkens foliage towards its underside, as its own shade would, and lets the wind into it.</summary>
@@ -79,7 +81,11 @@ public static class TreeModels
     {
         var rise = Scalar.InverseBlend(bottom, top, vertex.Position.Y);
         var (colour, finish) = vertex.Coat;
-        return vertex with { Coat = new(finish.Paint > 0f ? colour.Shaded(0.7f + 0.3f * MathF.Sqrt(rise)) : colour, finish with { Sway = rise }) };
+        return vertex with
+        {
+            Coat = new(finish.Paint > 0f ? colour.Shaded(0.7f + 0.3f * MathF.Sqrt(rise)) : colour,
+            finish with { Sway = rise })
+        };
     }, () => build(mesh));
 
     static MeshBuilder.Vertex Ruffled(MeshBuilder.Vertex vertex)

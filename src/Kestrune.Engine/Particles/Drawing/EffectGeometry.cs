@@ -141,8 +141,8 @@ public sealed class EffectGeometry
         var colour = sprite.Colour.WithAlpha(sprite.Colour.A * presence);
         var middle = SpriteAtlas.CentreOf(style.Sprite, sprite.Seed);
         var radius = sprite.Across.Length();
-        var height = sprite.Centre.Y - ParticleWorld.GroundHeight;
-        var meetsGround = style.Facing == ParticleFacing.Camera && height > -radius * 0.2f && radius > 0.4f;
+        var meetsGround = style.Facing == ParticleFacing.Camera && radius > 0.4f;
+        var height = meetsGround ? ParticleWorld.HeightAboveGround(sprite.Centre) : 0f;
 
         var lighting = view.Light(colour, sprite.Glow, style.Additive, sprite.Depth);
 

@@ -9,7 +9,7 @@ public sealed class BreakableObject : Component, IDamageTaker, IVulnerableToEmp,
 {
     const string Power = "_Power";
     const float BlastPush = 10000f, CrushingMass = 5000f;
-    const float FastestScatter = 26f, ScatterLift = 4f;
+    const float FastestScatter = 18f, ScatterLift = 4f;
 
     static readonly Colour charcoal = Colour.Grey(0.16f);
 
@@ -72,7 +72,8 @@ public sealed class BreakableObject : Component, IDamageTaker, IVulnerableToEmp,
         var damage = distance < explosionRadius ? (1f - distance / explosionRadius) * explosionForce : 0f;
         if (rb.Exists())
         {
-            if (fj.Exists() && explosiveBreakForce < (1f - Vector3.Distance(explosionPosition, rb.WorldCentreOfMass) / explosionRadius) * explosionForce)
+            var strength = (1f - Vector3.Distance(explosionPosition, rb.WorldCentreOfMass) / explosionRadius) * explosionForce;
+            if (fj.Exists() && explosiveBreakForce < strength)
                 BreakJoint();
             rb.AddExplosionForce(explosionForce * BlastPush, explosionPosition, explosionRadius);
         }
@@ -193,7 +194,8 @@ public sealed class BreakableObject : Component, IDamageTaker, IVulnerableToEmp,
 
         var colour = meshRenderer?.GetColour(ObjectCustomColour.Value) ?? Colour.White;
         var scorch = meshRenderer?.GetFloat(ObjectProperties.BurnedIntensity) ?? 0f;
-        destroyEffect?.CreateObject(Transform.Position, Transform.Rotation).Get<ParticleSystem>()?.StartColour = Colour.Blend(colour, charcoal, scorch);
+        var burst = destroyEffect?.CreateObject(Transform.Position, Transform.Rotation);
+        burst?.Get<ParticleSystem>()?.StartColour = Colour.Blend(colour, charcoal, scorch);
         if (destroyObject is not null)
             LeaveDebris(destroyObject, colour, scorch);
         objectProperties?.Destroy();

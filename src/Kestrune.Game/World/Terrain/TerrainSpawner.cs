@@ -94,6 +94,18 @@ public sealed class TerrainSpawner : Singleton<TerrainSpawner>
 
     public float GetDensity(int i, int j) => density[i, j];
 
+    /// <summary>The world height of the surface, read from the grid without a ray; far below everything beyond the edge.</summary>
+    public float SurfaceHeight(Vector3 position)
+    {
+        var at = (position - Bounds.Min).XZ / terrainChunkScale;
+        if (!(at.X >= 0f && at.Y >= 0f && at.X < density.GetLength(0) - 1 && at.Y < density.GetLength(1) - 1))
+            return -10000f;
+        int i = (int)at.X, j = (int)at.Y;
+        var near = Scalar.BlendUnclamped(density[i, j], density[i + 1, j], at.X - i);
+        var far = Scalar.BlendUnclamped(density[i, j + 1], density[i + 1, j + 1], at.X - i);
+        return Scalar.BlendUnclamped(near, far, at.Y - j) * terrainChunkScale;
+    }
+
     public float GetDamage(int i, int j) => damage[i, j];
 
     public void SetDensity(int i, int j, float value) => density[i, j] = Scalar.Clamp(value, LowestHeight, HighestHeight);
@@ -168,6 +180,10 @@ public sealed class TerrainSpawner : Singleton<TerrainSpawner>
     public RoadWaypointsContainer? GetWayPointContainer(Vector3 position) => GetWayPointContainer(GetTileCoordinatesFromPosition(position));
 
     protected override void OnStart() => Initialise();
+
+    protected override void OnEnable() => ParticleWorld.Ground = SurfaceHeight;
+
+    protected override void OnDisable() => ParticleWorld.Ground = null;
 
     Vector2Int Clamped(Vector2Int coordinates) =>
         new(Math.Clamp(coordinates.X, 0, MaxXCoordinates), Math.Clamp(coordinates.Y, 0, MaxYCoordinates));
