@@ -66,6 +66,7 @@ static class Attachments
         m.Face(Face.Railing, Vector3.Back, new(-X, Low, Reach), new(X, Low, Reach), new(X, High, Reach), new(-X, High, Reach));
         m.Face(Face.Metal, Vector3.Left, new(-X, Low, Wall), new(-X, Low, Reach), new(-X, High, Reach), new(-X, High, Wall));
         m.Face(Face.Metal, Vector3.Right, new(X, Low, Wall), new(X, Low, Reach), new(X, High, Reach), new(X, High, Wall));
+        m.Face(Face.Concrete, Vector3.Down, new(-X, Low, Wall), new(X, Low, Wall), new(X, Low, Reach), new(-X, Low, Reach));
 
         // One dim sheet at the height of the rail stands for the floor and the three inner sides.
         m.Face(Face.ParkingBay, Vector3.Up, new(-X, High, Wall), new(X, High, Wall), new(X, High, Reach), new(-X, High, Reach));

@@ -42,6 +42,8 @@ static class BlockKinds
     static BlockMesh Wall(Place place, Face face, bool glazed, Action<CacheBuilder>? trim = null)
     {
         var kind = Kind(place, BlockShapes.Storey(place, (int)face * 3, trim), WholeCell, face);
+        if (face == Face.ShopFront)
+            kind.detail = BuildingAtlas.HasVariants;
         if (glazed)
             (kind.glass, kind.glassOffset, kind.glassBreak) = (BlockShapes.Panes(place), kind.textureOffset, Effects.GlassBreak);
         return kind;

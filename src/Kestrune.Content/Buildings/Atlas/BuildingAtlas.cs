@@ -3,7 +3,10 @@ namespace Kestrune.Content.Buildings.Atlas;
 /// <summary>The one texture that every building is drawn with. Its channels are the shares of an <see cref="Ink"/>.</summary>
 public static class BuildingAtlas
 {
-    public const int Columns = 16, Rows = 5, FaceSize = 128, Gutter = 8;
+    public const int Columns = 16, Rows = 5, FaceSize = 128, Gutter = 8, Variants = 8;
+
+    /// <summary>As a kind's detail offset, this tells the shader that its facade is the first of a run of variants.</summary>
+    public static Vector2 HasVariants => new(0f, 1f);
 
     public static Texture Texture => field ??= Paint();
 

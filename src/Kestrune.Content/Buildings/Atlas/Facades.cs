@@ -6,6 +6,7 @@ namespace Kestrune.Content.Buildings.Atlas;
 static class Facades
 {
     static readonly Ink Sandstone = Grey(0.72f) + Tint(0.2f), Steel = Grey(0.2f), Pale = Tint(0.45f) + Grey(0.55f);
+    static readonly string[] Trades = ["CAFE", "BOOKS", "PIZZA", "SHOES", "DELI", "TOYS", "BAKERY", "MUSIC"];
 
     public static (Face, Action<FacePainter>)[] All =>
     [
@@ -40,8 +41,8 @@ static class Facades
         (Face.PanelParapet, Over(Panels, p => p.Ledge(0f, 0.24f, 1f, 1f, Pale))),
 
         (Face.ShopUpper, Over(Stucco, p => { Sash(p, 0.13f, 0.42f); Sash(p, 0.58f, 0.87f); })),
-        (Face.ShopFront, ShopFront),
-        (Face.ShopDoor, Over(ShopFront, p => p.Window(0.33f, 0.01f, 0.67f, 0.62f, White, columns: 1, rows: 2))),
+        .. Trades.Select((trade, place) => (Face.ShopFront + place, (Action<FacePainter>)(p => ShopFront(p, trade)))),
+        (Face.ShopDoor, Over(p => ShopFront(p, "MARKET"), p => p.Window(0.33f, 0.01f, 0.67f, 0.62f, White, columns: 1, rows: 2))),
 
         (Face.Corrugated, Corrugated),
         (Face.Clerestory, Over(Corrugated, Clerestory)),
@@ -169,7 +170,7 @@ static class Facades
         p.Window(0.28f, 0.29f, 0.72f, 0.76f, White, rows: 2);
     }
 
-    static void ShopFront(FacePainter p)
+    static void ShopFront(FacePainter p, string trade)
     {
         p.Fill(Tint(0.75f));
         p.Centred(0.92f, 0f, 0.97f, Accent(0.45f));
@@ -177,17 +178,11 @@ static class Facades
         for (var ware = 0; ware < 6; ware++)
         {
             var left = 0.12f + ware * 0.13f;
-            p.Box(left, 0.145f, left + 0.09f, 0.2f + 0.12f * Noise.Cell(ware, 3), ware % 2 == 0 ? Grey(0.75f) : Accent() + Grey(0.2f));
+            p.Box(left, 0.145f, left + 0.09f, 0.2f + 0.12f * Noise.Cell(ware, trade[0]), ware % 2 == 0 ? Grey(0.75f) : Accent() + Grey(0.2f));
         }
 
         p.Centred(0.88f, 0.78f, 0.95f, Accent(0.9f));
-        for (var letter = 0; letter < 6; letter++)
-        {
-            var left = 0.21f + letter * 0.1f;
-            p.Box(left, 0.82f, left + 0.075f, 0.915f, White);
-            var notch = new Vector2(left + 0.025f * (letter % 2 + 1), 0.82f + 0.03f * (letter % 3));
-            p.Box(notch.X, notch.Y, notch.X + 0.028f, notch.Y + 0.036f, Accent(0.9f));
-        }
+        p.Write(trade, baseline: 0.805f, size: 0.17f, White);
     }
 
     static void Clerestory(FacePainter p) => p.Window(0.12f, 0.56f, 0.88f, 0.84f, Grey(0.8f), columns: 4);

@@ -11,7 +11,7 @@ public enum Face
     Cladding, CurtainWall, Lobby, LobbyDoor, CladdingParapet,
     Stone, StoneWindow, StoneGround, StoneDoor, StoneParapet,
     Panels, RibbonWindow, PanelParapet,
-    ShopUpper, ShopFront, ShopDoor,
+    ShopUpper, ShopDoor,
     Corrugated, Clerestory, WarehouseGround, RollerDoor,
     Boards, HouseWindow, HouseDoor,
     DeckBarrier,
@@ -19,4 +19,7 @@ public enum Face
     Felt, RoofTiles, RoofSheets, ParkingBay,
     Floorboards, Concrete, Wallpaper, Rubble,
     Awning, Railing, Louvres, Fan, SolarCells, Skylight, Metal, Dark, CarPaint,
+
+    /// <summary>The first of a run of shop fronts at the end of the atlas, of which the shader picks one for each cell.</summary>
+    ShopFront = BuildingAtlas.Columns * BuildingAtlas.Rows - BuildingAtlas.Variants,
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kestrune.Content.Buildings.Atlas;
 
 /// <summary>Paints one picture of the atlas. Coordinates run from 0 to 1, y up; what touches an edge runs on into the gutter.</summary>
@@ -103,6 +105,17 @@ sealed class FacePainter
         Shade(left, bottom - 0.05f, right, bottom, 1f, 0.55f);
         Box(left, bottom, right, top, ink * 0.9f);
         Box(left, top - 1.5f * Line, right, top, ink);
+    }
+
+    /// <summary>Lettering centred across the picture.</summary>
+    public void Write(string text, float baseline, float size, Ink ink)
+    {
+        using var font = new SKFont(Fonts.Typeface(FontWeight.Black), size * Inner);
+        using var paint = new SKPaint { IsAntialias = true };
+        var stencil = Texture.Paint(
+            text, Size, Size, canvas => canvas.DrawText(text, Size / 2f, Size - ToTexel(baseline), SKTextAlign.Center, font, paint));
+        for (var i = 0; i < texels.Length; i++)
+            texels[i] = Vector4.Lerp(texels[i], ink.Shares, Colour.FromPacked(stencil.Pixels[i]).A);
     }
 
     /// <summary>Fine speckle, so that no surface is dead flat.</summary>

@@ -12,7 +12,7 @@ static class Fittings
         (Face.RoofSheets, p => p.Courses(5, 1, Tint(), Tint(0.7f), 0.06f)),
         (Face.ParkingBay, ParkingBay),
 
-        (Face.Floorboards, p => p.Courses(2, 8, Grey(0.5f) + Tint(0.22f), Grey(0.36f), 0.15f)),
+        (Face.Floorboards, p => p.Courses(2, 8, Grey(0.6f) + Tint(0.22f), Grey(0.45f), 0.15f)),
         (Face.Concrete, p => p.Fill(Grey(0.74f))),
         (Face.Wallpaper, Wallpaper),
         (Face.Rubble, p => p.Courses(9, 11, Grey(0.6f) + Tint(0.25f), Grey(0.35f), 0.45f)),

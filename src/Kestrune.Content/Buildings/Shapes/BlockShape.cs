@@ -9,7 +9,7 @@ namespace Kestrune.Content.Buildings.Shapes;
 sealed class BlockShape(Vector3Int[] slots, int seed)
 {
     const int TearPoints = 5;
-    const float DeepGloom = 0.6f, OpenGloom = 0.15f;
+    const float DeepGloom = 0.4f, OpenGloom = 0.1f;
 
     readonly CacheBuilder whole = new(), inside = new();
     readonly CacheBuilder[] full = Array.ConvertAll(slots, _ => new CacheBuilder());

@@ -130,6 +130,8 @@ public sealed class BuildingChunk : Component, ICollisionEnter
         rb.AngularVelocity = parent.rb.AngularVelocity;
     }
 
+    internal void Snap() => support.Snap(chunkPoints);
+
     protected override void OnDestroy()
     {
         // Swallowed or fallen off the map: its cells go with it.

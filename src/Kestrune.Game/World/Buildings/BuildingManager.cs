@@ -7,7 +7,7 @@ public sealed class BuildingManager : Singleton<BuildingManager>
 
     public int buildingChunkCount => chunks.Count;
 
-    /// <summary>What the blocks and windows broken in this frame will throw out.</summary>
+    /// <summary>What the blocks and windows just broken have yet to throw out.</summary>
     public Wreckage Wreckage { get; } = new();
 
     public void AddChunk(BuildingChunk chunk) => chunks.Add(chunk);

@@ -95,8 +95,8 @@ sealed class ChunkDamage(BuildingChunk chunk)
             return false;
 
         var (kind, position, frame) = (block.blockType, chunk.WorldPosition(index), chunk.Transform);
-        Wreckage?.AddEffect(kind.breakEffect, frame, position, block.blockRotation, generator.wallColour);
-        Wreckage?.AddEffect(block.attachmentType?.breakEffect, frame, position, block.blockRotation, Colour.White);
+        Wreckage?.AddBurst(kind.breakEffect, frame, position, block.blockRotation, generator.wallColour);
+        Wreckage?.AddBurst(block.attachmentType?.breakEffect, frame, position, block.blockRotation, Colour.White);
         if (kind.bodyObject is { } body)
         {
             var (rotation, force) = (frame.Rotation * block.Turn, damage * DebrisForcePerDamage);
@@ -111,7 +111,7 @@ sealed class ChunkDamage(BuildingChunk chunk)
 
         if (block.glassHealth > 0f && kind.glassBreak is not null)
         {
-            Wreckage?.AddEffect(kind.glassBreak, frame, position, block.blockRotation, Colour.White);
+            Wreckage?.AddGlassShower(kind.glassBreak, frame, position, block.blockRotation);
             if (playSound)
                 AudioController.PlaySound3D(AudioController.audioLibrary?.GetGlassBreakSmall(), position);
         }
@@ -136,7 +136,7 @@ sealed class ChunkDamage(BuildingChunk chunk)
         block.glassHealth -= damage;
         if (block.glassHealth > 0f || block.blockType.glassBreak is null)
             return false;
-        Wreckage?.AddEffect(block.blockType.glassBreak, chunk.Transform, chunk.WorldPosition(index), block.blockRotation, Colour.White);
+        Wreckage?.AddGlassShower(block.blockType.glassBreak, chunk.Transform, chunk.WorldPosition(index), block.blockRotation);
         DamageCountController.AddCost(chunk.environmentDataGlass.DrawCost());
         return true;
     }

@@ -11,6 +11,7 @@ sealed class ChunkSupport(BuildingChunk chunk)
     /// <summary>How many blocks a level of one single block can carry.</summary>
     const int BlocksCarriedAlone = 5;
 
+    const int ShortestSnappingSpan = 5;
     const float CollapsePushRadius = 5f;
 
     readonly BuildingGenerator generator = chunk.generator;
@@ -55,6 +56,14 @@ sealed class ChunkSupport(BuildingChunk chunk)
         }
 
         if (fell)
+            chunk.SetUpdateChunk();
+    }
+
+    /// <summary>Breaks a long piece in two at its middle level.</summary>
+    public void Snap(List<int> chunkPoints)
+    {
+        var (lowest, highest) = (Array.FindIndex(levelWeight, static blocks => blocks > 0), Array.FindLastIndex(levelWeight, static blocks => blocks > 0));
+        if (highest - lowest >= ShortestSnappingSpan && DestroyLevel((lowest + highest) / 2, chunkPoints))
             chunk.SetUpdateChunk();
     }
 

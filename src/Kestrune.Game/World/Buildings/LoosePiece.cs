@@ -1,6 +1,6 @@
 namespace Kestrune.World.Buildings;
 
-/// <summary>Gives a falling chunk the weight that a rigid body lacks: it tips over its cut, and ploughs on through what it crushes.</summary>
+/// <summary>Gives a falling chunk the weight that a rigid body lacks: it tips over its cut, ploughs through what it crushes, and snaps.</summary>
 sealed class LoosePiece(BuildingChunk chunk, Body body) : Component, ICollisionEnter, ICollisionStay
 {
     const float ToppleSeconds = 1.6f;
@@ -14,12 +14,15 @@ sealed class LoosePiece(BuildingChunk chunk, Body body) : Component, ICollisionE
     /// <summary>Crushing one block takes the momentum of this many.</summary>
     const float CrushCost = 1f;
 
+    /// <summary>Once it is this far from upright, in degrees, and has crushed this share of its own mass, its back breaks.</summary>
+    const float SnapLean = 60f, SnapWear = 0.12f;
+
     const float PushRange = 4f;
 
     Vector3 toppleSpin, toppleDrift;
     float toppleTimeLeft;
     Vector3 velocityBefore, spinBefore;
-    int crushed;
+    int crushed, crushedWhileLying;
 
     /// <summary>
     /// Tips it towards the cut that freed it, as a tree falls towards its notch. A level gives way all at once, so a tower would
@@ -56,12 +59,24 @@ sealed class LoosePiece(BuildingChunk chunk, Body body) : Component, ICollisionE
 
     protected override void OnFixedUpdate()
     {
+        if (crushed > 0 && Vector3.Angle(Transform.Up, Vector3.Up) > SnapLean)
+            BearSlam();
         (velocityBefore, spinBefore, crushed) = (body.Velocity, body.AngularVelocity, 0);
         if (toppleTimeLeft <= 0f)
             return;
         toppleTimeLeft -= Time.Delta;
         body.AddTorque(toppleSpin, ForceMode.Acceleration);
         body.AddForce(toppleDrift, ForceMode.Acceleration);
+    }
+
+    void BearSlam()
+    {
+        crushedWhileLying += crushed;
+        if (crushedWhileLying * BuildingChunk.BlockMass < SnapWear * body.Mass)
+            return;
+        crushedWhileLying = 0;
+        chunk.DamageGlassRange(body.WorldCentreOfMass, body.Bounds.Extents.Length(), 2f * BuildingBlocks.FullHealth);
+        chunk.Snap();
     }
 
     /// <summary>

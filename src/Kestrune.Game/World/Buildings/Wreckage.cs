@@ -1,36 +1,40 @@
 namespace Kestrune.World.Buildings;
 
-/// <summary>Gathers a frame's break effects and debris, and lets out an even sample of them when there are too many to afford.</summary>
+/// <summary>Lets out the effects and debris of broken blocks a few each frame, so that the largest blast costs no more than a middling one.</summary>
 public sealed class Wreckage
 {
-    const int MaxEffectsPerFrame = 24, MaxBodiesPerFrame = 16;
+    const int BurstsPerFrame = 20, ShowersPerFrame = 8, BodiesPerFrame = 12;
 
-    readonly List<Effect> effects = [];
-    readonly List<Debris> bodies = [];
+    /// <summary>What cannot be shown within this many frames is left out.</summary>
+    const int Patience = 10;
 
-    public void AddEffect(Template? effect, Transform chunk, Vector3 position, int blockRotation, Colour colour)
+    // Windows break far more widely than blocks do, and would crowd them out of a shared sample.
+    readonly Backlog<Effect> bursts = new(BurstsPerFrame * Patience), showers = new(ShowersPerFrame * Patience);
+    readonly Backlog<Debris> bodies = new(BodiesPerFrame * Patience);
+
+    public void AddBurst(Template? effect, Transform chunk, Vector3 position, int blockRotation, Colour colour)
     {
         if (effect is not null)
-            effects.Add(new(effect, position, chunk.Rotation, blockRotation, colour));
+            bursts.Offer(new(effect, position, chunk.Rotation, blockRotation, colour));
     }
 
-    public void AddDebris(in Debris body) => bodies.Add(body);
+    public void AddGlassShower(Template effect, Transform chunk, Vector3 position, int blockRotation) =>
+        showers.Offer(new(effect, position, chunk.Rotation, blockRotation, Colour.White));
+
+    public void AddDebris(in Debris body) => bodies.Offer(body);
 
     public void Release()
     {
-        var shown = Math.Min(effects.Count, MaxEffectsPerFrame);
-        for (var i = 0; i < shown; i++)
-        {
-            var effect = effects[i * effects.Count / shown];
+        Play(bursts, BurstsPerFrame);
+        Play(showers, ShowersPerFrame);
+        for (var i = 0; i < BodiesPerFrame && bodies.TryTake(out var body); i++)
+            Throw(body);
+    }
+
+    static void Play(Backlog<Effect> effects, int most)
+    {
+        for (var i = 0; i < most && effects.TryTake(out var effect); i++)
             ParticlePool.PlayParticleEffect(effect.Template, effect.Position, effect.Rotation, effect.BlockRotation, effect.Colour);
-        }
-
-        var thrown = Math.Min(bodies.Count, MaxBodiesPerFrame);
-        for (var i = 0; i < thrown; i++)
-            Throw(bodies[i * bodies.Count / thrown]);
-
-        effects.Clear();
-        bodies.Clear();
     }
 
     static void Throw(in Debris body)

@@ -98,6 +98,17 @@ public sealed class BuildingDamageTests : IDisposable
         Assert.Equal((36, 17), (stump.Cells.Count, top.Cells.Count));
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(12, true)]
+    public void Without_its_ground_floor_a_tower_topples_and_a_squat_building_slumps(int storeys, bool topples)
+    {
+        var building = Put(5, 5, storeys);
+        CutLevel(building, 0, leaving: 0);
+        game.Run(6f);
+        Assert.Equal(topples, building.Chunks.Any(chunk => chunk.Exists() && Vector3.Angle(chunk.Transform.Up, Vector3.Up) > 60f));
+    }
+
     [Fact]
     public void Debris_is_bounded_and_what_is_in_sight_outlasts_what_is_not()
     {

@@ -1,7 +1,6 @@
 using Kestrune.Content.Buildings;
 using Kestrune.Content.Modelling;
-using Kestrune.Weapons.Damage;
-using Kestrune.Weapons.Environment;
+using Kestrune.Content.Scenes;
 using Kestrune.World.Buildings;
 
 namespace Kestrune.Lab.Scenarios.Buildings;
@@ -37,9 +36,7 @@ public sealed class BuildingSite
         ground.Add(new BoxCollider { Centre = Centre, Size = Size });
         new SceneObject("Camera").Add(new Camera { FieldOfView = 45f });
         new SceneObject("Sun").Add<Sun>().Transform.Rotation = Quaternion.Euler(48f, -35f, 0f);
-        new SceneObject("Particles").Add<ParticlePool>();
-        new SceneObject("Damage total").Add<EnvironmentController>();
-        new SceneObject("Damage counter").Add<DamageCountController>();
+        DestructionManagers.Add();
         CityBuildings.AddManagers();
     }
 }

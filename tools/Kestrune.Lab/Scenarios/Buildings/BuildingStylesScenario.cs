@@ -25,13 +25,17 @@ public sealed class BuildingStylesScenario : Scenario
         [
             (BuildingStyles.House, 3, 2), (BuildingStyles.Shops, 5, 2), (BuildingStyles.BrickFlats, 5, 5),
             (BuildingStyles.BalconyFlats, 5, 6), (BuildingStyles.GlassOffice, 5, 9), (BuildingStyles.StoneOffice, 5, 7),
-            (BuildingStyles.ConcreteOffice, 5, 5), (BuildingStyles.Warehouse, 5, 2), (BuildingStyles.CarPark, 5, 3),
+            (BuildingStyles.ConcreteOffice, 5, 5), (BuildingStyles.CarPark, 5, 3), (BuildingStyles.Warehouse, 5, 2),
         ];
         var buildings = street.Select((plot, place) => site.Put(
             new(plot.Style, new((place - 4) * 26f, 0f, 0f), plot.Width, plot.Width, plot.Storeys, Facing.South) { BlankRight = place % 3 == 2 })).ToList();
         game.Report("trianglesPerBuilding", buildings.Average(building => building.Chunks[0].Require<MeshRenderer>().Mesh!.Triangles.Length / 3));
         game.Check(MeshRenderer.All.Length == buildings.Count + 1, "a whole building is one draw call");
         Tour("whole");
+        site.Look(new(-62f, 5f, -30f), new(-82f, 5f, -5f));
+        game.Shot("shops");
+        site.Look(new(134f, 5f, -14f), new(114f, 3f, 0f));
+        game.Shot("graffiti");
 
         foreach (var building in buildings)
             building.Chunks[0].DamageVoxelRange(building.Transform.TransformPoint(new(building.sizeX / 2f, building.sizeY - 1.5f, -building.sizeZ / 2f)), 9f, 30f);

@@ -10,6 +10,10 @@ void deform(inout Vertex v)
     float variation = v.uv2.w;
     if (v.colour.a > 0.5)
         v.uv.xy = v.uv.zw + vec2(v.colour.a / 16.0, 0);
+
+    // A detail offset beyond the atlas marks a run of eight variants, such as shop signs.
+    if (v.uv.w > 1.0)
+        v.uv.x += floor(fract(variation * 29.0) * 7.99) / 16.0;
     vec3 tint = mix(_WallColour.rgb, _RoofColour.rgb, v.colour.g) * (0.975 + 0.05 * fract(variation * 17.0));
 
     // Skylights and solar panels are no windows, and keep their glass.
@@ -26,9 +30,9 @@ void surface(inout Surface s)
 {
     vec4 shares = mainColour(vUv.xy);
     float glazed = vUv.z;
-    vec3 opening = mix(vec3(0.13, 0.12, 0.125), paneColour(vUv.w), glazed);
+    vec3 opening = mix(vec3(0.16, 0.15, 0.15) + vec3(0.17, 0.14, 0.11) * vUv.w, paneColour(vUv.w), glazed);
     vec3 solid = shares.r * vColour.rgb + shares.b + shares.a * vUv2.rgb;
-    s.albedo = (solid * (1.0 - 0.7 * shares.g * (1.0 - glazed)) + shares.g * opening) * vColour.a;
+    s.albedo = (solid * (1.0 - 0.6 * shares.g * (1.0 - glazed)) + shares.g * opening) * vColour.a;
     s.alpha = 1.0;
     s.glass = shares.g * glazed;
     s.exposed = step(0.95, vColour.a);
