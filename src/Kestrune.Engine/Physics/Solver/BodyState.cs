@@ -7,14 +7,13 @@ namespace Kestrune.Engine.Physics.Solver;
 /// <summary>An enabled body inside the simulation. The library's body sits at the centre of mass, and is given no forces of its own.</summary>
 sealed class BodyState
 {
-    const float RestingSpeed = 0.12f, RestingSpin = 0.15f, SecondsToSleep = 0.5f;
-
     /// <summary>Whatever has fallen this far off the world is put to sleep.</summary>
     const float Abyss = -2000f;
 
     readonly Simulation simulation;
     Vector3 acceleration, spinAcceleration;
     Pose? target;
+    RestWatch rest;
     bool massStale = true, pathStale;
 
     public BodyState(Body body, Simulation simulation)
@@ -24,8 +23,7 @@ sealed class BodyState
         Native.Tag = this;
         Native.AffectedByGravity = false;
         Native.Damping = (0f, 0f);
-        Native.DeactivationThreshold = (RestingSpin, RestingSpeed);
-        Native.DeactivationTime = TimeSpan.FromSeconds(SecondsToSleep);
+        RestWatch.Begin(Native);
         Id = simulation.NextBodyId();
         Link = new(this, simulation);
         (Data.Position, Data.Orientation) = (body.Transform.Position, body.Transform.Rotation);
@@ -51,6 +49,11 @@ sealed class BodyState
 
     /// <summary>The step at which it last woke.</summary>
     public int WokeAt { get; private set; }
+
+    /// <summary>The step at which the game last pushed, moved or drove it.</summary>
+    public int DisturbedAt { get; private set; }
+
+    public RestWatch Rest => rest;
 
     public bool IsDynamic { get; private set; }
 
@@ -134,14 +137,15 @@ sealed class BodyState
     {
         if (IsRemoved)
             return;
+        DisturbedAt = simulation.StepNumber;
+        rest.Restart(Native);
         Native.SetActivationState(true);
-        if (!IsAwake)
-            SetAwake(true);
+        SetAwake(true);
     }
 
     public void Sleep()
     {
-        simulation.World.ForceSleepIsland(Native.Island);
+        RestWatch.PutToSleep(simulation.World, Native.Island);
         SetAwake(false);
     }
 
@@ -272,6 +276,7 @@ sealed class BodyState
         }
 
         Link.Record(Pose);
+        rest.AfterStep(Native);
         if (Centre.Y < Abyss)
             Sleep();
     }

@@ -147,7 +147,8 @@ ref struct MeshContacts
         // A shape that only grazes the plane is sliding over a seam; one that has sunk through a floor is brought back up.
         var facing = Vector3.Dot(deepest.Normal, normal);
         lowest += Vector3.Dot(advance, normal);
-        if ((height > 0f && lowest > -Shallow) || (facing < -0.9f && normal.Y > 0.5f))
+        var sunk = normal.Y > 0.5f && (facing < -0.9f || (height < 0f && triangle.Covers(Vector3.Zero)));
+        if (sunk || (height > 0f && lowest > -Shallow))
             deepest = new(deepest.OnFirst, deepest.OnFirst + normal * lowest, normal);
         else if (facing < -0.1f)
             return;

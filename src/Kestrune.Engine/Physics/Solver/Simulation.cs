@@ -9,6 +9,8 @@ sealed class Simulation : IDisposable
     /// <summary>Below this many moving colliders, waking the other threads costs more than they save.</summary>
     const int CrowdedFrom = 600;
 
+    const int HeapCheckEvery = 25;
+
     static readonly int Threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     readonly Queue<BodyPart> changedParts = new();
@@ -156,6 +158,8 @@ sealed class Simulation : IDisposable
         foreach (var body in woken)
             body.SetAwake(true);
         woken.Clear();
+        if (StepNumber % HeapCheckEvery == 0)
+            RestWatch.SettleHeaps(World, undisturbedSince: StepNumber - HeapCheckEvery);
 
         foreach (var body in awake)
         {

@@ -3,7 +3,7 @@ using Kestrune.Content.Modelling;
 
 namespace Kestrune.Tests.Engine.Physics;
 
-public sealed class BodyTests : PhysicsBench
+public sealed class BodyTests : PhysicsFixture
 {
     static readonly Model Block = new("Block", m => m.Box(Vector3.Zero, new(4f), Colour.White));
 
@@ -171,6 +171,19 @@ public sealed class BodyTests : PhysicsBench
         }
 
         AssertNear(start + Vector3.Forward * 12f, child.Position, 0.25f);
+    }
+
+    [Fact]
+    public void A_heap_of_heavy_blocks_and_light_scraps_comes_to_sleep()
+    {
+        for (var i = 0; i < 150; i++)
+        {
+            var (size, mass) = i % 2 == 0 ? (new Vector3(3f), 2000f) : (new Vector3(2f, 0.2f, 1f), 5f);
+            Drop(new BoxCollider { Size = size }, new(Rng.Range(-6f, 6f), 3f + i * 0.4f, Rng.Range(-6f, 6f)), mass).Rotation = Rng.Rotation;
+        }
+
+        Steps(1);
+        Game.RunUntil(() => PhysicsWorld.AwakeBodyCount == 0, 20f);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Kestrune.Content.DeveloperScenes.EngineYard;
 
 namespace Kestrune.Tests.Engine.Physics;
 
-public sealed class JointTests : PhysicsBench
+public sealed class JointTests : PhysicsFixture
 {
     [Fact]
     public void A_post_sunk_in_the_ground_sleeps_and_snaps_without_stopping_a_car()

@@ -1,6 +1,6 @@
 namespace Kestrune.Tests.Engine.Physics;
 
-public sealed class NoticeTests : PhysicsBench
+public sealed class NoticeTests : PhysicsFixture
 {
     [Theory]
     [InlineData(3f)]

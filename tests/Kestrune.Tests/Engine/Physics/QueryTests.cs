@@ -1,6 +1,6 @@
 namespace Kestrune.Tests.Engine.Physics;
 
-public sealed class QueryTests : PhysicsBench
+public sealed class QueryTests : PhysicsFixture
 {
     readonly RaycastHit[] hits = new RaycastHit[8];
     readonly Collider[] found = new Collider[8];

@@ -2,7 +2,7 @@ using Kestrune.Content.DeveloperScenes.EngineYard;
 
 namespace Kestrune.Tests.Engine.Physics;
 
-public sealed class WheelTests : PhysicsBench
+public sealed class WheelTests : PhysicsFixture
 {
     [Theory]
     [InlineData(200f, 0.02f)]

@@ -3,11 +3,11 @@ using Kestrune.Content.DeveloperScenes.EngineYard;
 namespace Kestrune.Tests.Engine.Physics;
 
 /// <summary>A launched game with mesh ground at height 0, and short ways to put things on it.</summary>
-public abstract class PhysicsBench : IDisposable
+public abstract class PhysicsFixture : IDisposable
 {
     static readonly Kestrune.Content.Modelling.Model GroundModel = YardBodies.Ground(size: 200f, squares: 100);
 
-    protected PhysicsBench() => Ground = YardBodies.Solid(GroundModel, Vector3.Zero);
+    protected PhysicsFixture() => Ground = YardBodies.Solid(GroundModel, Vector3.Zero);
 
     protected TestGame Game { get; } = new();
 
