@@ -86,6 +86,13 @@ public sealed class WheelCollider : BodyPart
         rotation = Transform.Rotation * Quaternion.CreateFromYawPitchRoll(SteerAngle * Scalar.DegToRad, Tyre.Angle, 0f);
     }
 
+    /// <summary>Puts a model of the wheel where <see cref="GetWorldPose"/> says.</summary>
+    public void Pose(Transform model)
+    {
+        GetWorldPose(out var position, out var rotation);
+        model.SetPose(position, rotation);
+    }
+
     internal override void Rebuild()
     {
         var state = IsActiveAndEnabled ? FindBody()?.State : null;

@@ -1,0 +1,35 @@
+using Kestrune.Services.Progress;
+using Kestrune.Traffic.AI;
+using Kestrune.Vehicles;
+using Kestrune.Vehicles.Engine;
+using Kestrune.Weapons;
+
+namespace Kestrune.Interface.Input;
+
+/// <summary>Puts the player in the vehicle that was tapped with no weapon selected.</summary>
+public static class VehicleTakeOver
+{
+    /// <summary>The AI of the vehicle last taken, until the HUD returns to its default layout.</summary>
+    public static StateControllerBase? SelectedVehicle { get; set; }
+
+    internal static void SelectControllableVehicle()
+    {
+        if (WeaponController.SelectedWeaponSpawner is not null || EngineBase.IsPlayerControllingAnyVehicle
+            || !InputController.GetRaycastHit(out var hit, 1 << LayerData.VehicleLayer, useSphereCast: true))
+            return;
+        var vehicle = hit.Collider.GetInParent<Vehicle>() ?? hit.Collider.GetInParent<Trailer>()?.AttachedVehicle;
+        if (!vehicle.Exists() || !CanBeTaken(vehicle))
+            return;
+
+        vehicle.Engine.AddPlayerController();
+        SelectedVehicle = vehicle.StateController ?? SelectedVehicle;
+        StatisticsController.CarsHijacked++;
+        AchievementsController.Instance?.FindAndUnlockAchievement(StatisticsController.CarsHijacked, AchievementType.Hijacked);
+    }
+
+    static bool CanBeTaken(Vehicle vehicle) =>
+        vehicle is { destroyed: false, IsFading: false, Engine: { CanBeControlledByPlayer: true } and not WheelBasedEngine { WheelsGrounded: false } };
+
+    [OnLaunch]
+    static void ResetStatics() => SelectedVehicle = null;
+}
