@@ -1,6 +1,7 @@
 using Kestrune.Content.Audio;
 using Kestrune.Content.Buildings;
 using Kestrune.Content.Cities;
+using Kestrune.Content.Vehicles;
 
 namespace Kestrune.Content.Scenes;
 
@@ -17,6 +18,7 @@ public static class GameScene
         CityView.Pointer.Create();
         SceneAudio.BuildForCity();
         CityBuildings.AddManagers();
+        VehicleManagers.Add();
         CityScenery.Build();
     }
 }

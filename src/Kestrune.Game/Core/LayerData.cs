@@ -12,4 +12,7 @@ public static class LayerData
     public const int ControllableLayer = 12;
     public const int BreakableObjectLayer = 14;
     public const int WeaponLayer = 15;
+
+    /// <summary>The volume within which engines are heard; it meets vehicles alone.</summary>
+    public const int CarAmbienceLayer = 20;
 }

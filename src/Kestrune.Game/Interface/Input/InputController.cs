@@ -113,6 +113,8 @@ public sealed class InputController : Singleton<InputController>
             drag = false;
         else if (_inputType == InputTypeEnum.PlaceRoads)
             PlaceRoad();
+        else if (!IsPointerOverUIObject())
+            VehicleTakeOver.SelectControllableVehicle();
     }
 
     /// <summary>Takes hold of the ground under the pointer, or off the city's edge of the level that the ground would have.</summary>

@@ -5,6 +5,9 @@ public sealed class WeatherController : Component
 {
     public static WeatherController? instance;
 
+    /// <summary>How slippery the roads are: 1 when dry.</summary>
+    public static float WheelWeatherModifier = 1f;
+
     public bool _willPrecipitate;
     public float _currentTemperatureCelsius = 20f;
 
