@@ -32,59 +32,59 @@ public static class PropTemplates
     public static readonly Template<BreakableObject> StreetNameSign =
         Sign(PoleModels.StreetNameSigns[0], prop => prop.Require<MeshRenderer>().Mesh = Rng.Pick(PoleModels.StreetNameSigns).Whole.Mesh);
 
-    public static readonly Template<BreakableObject> BasketballHoop = Prop(new(PoleModels.BasketballHoop, ObjectType.MetalPole, 40, 150f,
-        (900, 1600))
-    {
-        Solid = [.. Pole(0.42f, 3.8f), (new(0f, 4.05f, 1.1f), new(2.1f, 1.35f, 0.2f))],
-    });
-
-    public static readonly Template<BreakableObject> Billboard = Prop(new(PoleModels.Billboard, ObjectType.MetalObject, 110, 1200f,
-        (18000, 32000))
-    {
-        Solid = [(new(-3f, 2.5f, -0.35f), new(0.6f, 5f, 0.6f)), (new(3f, 2.5f, -0.35f), new(0.6f, 5f, 0.6f)),
-            (new(0f, 7.4f, 0f), new(10f, 4.9f, 0.5f))],
-        Powered = true,
-        News = PropNews.Billboard,
-        Fittings = prop =>
+    public static readonly Template<BreakableObject> BasketballHoop =
+        Prop(new(PoleModels.BasketballHoop, ObjectType.MetalPole, 40, 150f, (900, 1600))
         {
-            prop.SceneObject.Add<World.Billboard>();
-            prop.AddPoster(Rng.Pick(Posters.Wide), new(0f, 7.4f, 0.24f), new(9.5f, 4.4f));
-        },
-    });
+            Solid = [.. Pole(0.42f, 3.8f), (new(0f, 4.05f, 1.1f), new(2.1f, 1.35f, 0.2f))],
+        });
 
-    public static readonly Template<BreakableObject> BusShelter = Prop(new(FurnitureModels.BusShelter, ObjectType.GlassObject, 30, 320f,
-        (8000, 14000))
-    {
-        Solid = [(new(0f, 1.55f, 0f), new(4.9f, 3.1f, 1.8f))],
-        Colours = [0x2C6FBB],
-        Powered = true,
-        News = PropNews.BusShelter,
-        Fittings = prop =>
+    public static readonly Template<BreakableObject> Billboard =
+        Prop(new(PoleModels.Billboard, ObjectType.MetalObject, 110, 1200f, (18000, 32000))
         {
-            prop.busStop = true;
-            prop.AddPoster(Posters.Tall, new(2.49f, 1.55f, 0f), new(1.25f, 1.9f), yaw: 90f);
-            prop.AddPoster(Posters.Tall, new(2.21f, 1.55f, 0f), new(1.25f, 1.9f), yaw: -90f);
-        },
-    });
-
-    public static readonly Template<BreakableObject> Fountain = Prop(new(FurnitureModels.Fountain, ObjectType.Fountain, 130, 3000f,
-        (25000, 40000))
-    {
-        Solid = [.. Pole(5f, 0.75f), .. Pole(1.2f, 3f)],
-        Colours = [0xCFC8BA],
-        News = PropNews.Fountain,
-        Fittings = prop =>
-        {
-            var jets = prop.SceneObject.AddChild("Jets");
-            jets.AddParticles(PropEffects.FountainJets);
-            prop.SceneObject.Add(new Weapons.Environment.Fountain
+            Solid = [(new(-3f, 2.5f, -0.35f), new(0.6f, 5f, 0.6f)), (new(3f, 2.5f, -0.35f), new(0.6f, 5f, 0.6f)),
+                (new(0f, 7.4f, 0f), new(10f, 4.9f, 0.5f))],
+            Powered = true,
+            News = PropNews.Billboard,
+            Fittings = prop =>
             {
-                objectProperties = prop.objectProperties!,
-                jets = [.. jets.GetAllInChildren<ParticleSystem>()]
-            });
-            BurstsMain(prop);
-        },
-    });
+                prop.SceneObject.Add<World.Billboard>();
+                prop.AddPoster(Rng.Pick(Posters.Wide), new(0f, 7.4f, 0.24f), new(9.5f, 4.4f));
+            },
+        });
+
+    public static readonly Template<BreakableObject> BusShelter =
+        Prop(new(FurnitureModels.BusShelter, ObjectType.GlassObject, 30, 320f, (8000, 14000))
+        {
+            Solid = [(new(0f, 1.55f, 0f), new(4.9f, 3.1f, 1.8f))],
+            Colours = [0x2C6FBB],
+            Powered = true,
+            News = PropNews.BusShelter,
+            Fittings = prop =>
+            {
+                prop.busStop = true;
+                prop.AddPoster(Posters.Tall, new(2.49f, 1.55f, 0f), new(1.25f, 1.9f), yaw: 90f);
+                prop.AddPoster(Posters.Tall, new(2.21f, 1.55f, 0f), new(1.25f, 1.9f), yaw: -90f);
+            },
+        });
+
+    public static readonly Template<BreakableObject> Fountain =
+        Prop(new(FurnitureModels.Fountain, ObjectType.Fountain, 130, 3000f, (25000, 40000))
+        {
+            Solid = [.. Pole(5f, 0.75f), .. Pole(1.2f, 3f)],
+            Colours = [0xCFC8BA],
+            News = PropNews.Fountain,
+            Fittings = prop =>
+            {
+                var jets = prop.SceneObject.AddChild("Jets");
+                jets.AddParticles(PropEffects.FountainJets);
+                prop.SceneObject.Add(new Weapons.Environment.Fountain
+                {
+                    objectProperties = prop.objectProperties!,
+                    jets = [.. jets.GetAllInChildren<ParticleSystem>()]
+                });
+                BurstsMain(prop);
+            },
+        });
 
     public static readonly Template<BreakableObject> Hydrant = Prop(new(FurnitureModels.Hydrant, ObjectType.MetalObject, 45, 140f, (1500, 2500))
     {
@@ -123,11 +123,11 @@ public static class PropTemplates
     public static readonly Template<BreakableObject> Pallets =
         Prop(new(FurnitureModels.Pallets, ObjectType.WoodenObject, 10, 90f, (300, 1500)) { Colours = [0xCFA56B] });
 
-    public static readonly Template<BreakableObject> ShippingContainer = Prop(new(FurnitureModels.ShippingContainer, ObjectType.MetalObject,
-        240, 2400f, (6000, 20000))
-    {
-        Colours = [0xC2452F, 0x2D6CB5, 0xE39A2B, 0x3A8F6B, 0xD9DCDD],
-    });
+    public static readonly Template<BreakableObject> ShippingContainer =
+        Prop(new(FurnitureModels.ShippingContainer, ObjectType.MetalObject, 240, 2400f, (6000, 20000))
+        {
+            Colours = [0xC2452F, 0x2D6CB5, 0xE39A2B, 0x3A8F6B, 0xD9DCDD],
+        });
 
     public static readonly Template<BreakableObject> IronFence = Prop(new(FenceModels.Iron, ObjectType.Fence, 26, 100f, (350, 700)));
 
