@@ -20,9 +20,9 @@ static class Attachments
 
     public static readonly AttachmentType StairHead = Make(m =>
     {
-        const float Front = -0.42f, Lintel = 0.05f;
+        const float X = 0.13f, Front = -0.42f, Sill = BlockShapes.Deck, Lintel = 0.05f;
         m.Box(OnRoof, new(0.6f, 0.55f, 0.8f), Face.Panels, Face.Concrete);
-        m.Face(Face.Dark, Vector3.Back, new(-0.13f, OnRoof.Y, Front), new(0.13f, OnRoof.Y, Front), new(0.13f, Lintel, Front), new(-0.13f, Lintel, Front));
+        m.Face(Face.Dark, Vector3.Back, new(-X, Sill, Front), new(X, Sill, Front), new(X, Lintel, Front), new(-X, Lintel, Front));
     });
 
     public static readonly AttachmentType LiftRoom = Make(m => m.Box(OnRoof, new(1f, 0.6f, 0.85f), Face.CladdingParapet, Face.Fan));

@@ -9,7 +9,8 @@ static class BuildingDebris
 {
     static readonly Colour Concrete = Colour.Hex(0xA9A59C);
 
-    static readonly Vector2[] Shard = [new(-0.3f, -0.22f), new(0.12f, -0.27f), new(0.31f, -0.05f), new(0.2f, 0.26f), new(-0.02f, 0.13f), new(-0.27f, 0.22f)];
+    static readonly Vector2[] Shard =
+        [new(-0.3f, -0.22f), new(0.12f, -0.27f), new(0.31f, -0.05f), new(0.2f, 0.26f), new(-0.02f, 0.13f), new(-0.27f, 0.22f)];
 
     public static readonly Template WallSection = Make("Wall section", new(0.55f, 0.48f, 0.16f), m =>
     {

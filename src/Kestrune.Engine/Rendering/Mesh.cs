@@ -54,10 +54,10 @@ public sealed class Mesh : IDestroyable
     public void SetPositions(ReadOnlySpan<Vector3> values)
     {
         Replace(positions, values);
-        var box = Bounds.Empty;
+        var (min, max) = Bounds.Empty;
         foreach (var point in values)
-            box = box.Including(point);
-        Bounds = values.IsEmpty ? default : box;
+            (min, max) = (Vector3.MinNative(min, point), Vector3.MaxNative(max, point));
+        Bounds = values.IsEmpty ? default : new(min, max);
     }
 
     public void SetNormals(ReadOnlySpan<Vector3> values) => Replace(normals, values);

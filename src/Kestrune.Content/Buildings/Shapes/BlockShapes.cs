@@ -153,7 +153,8 @@ static class BlockShapes
     static void BrokenPartition(CacheBuilder piece, Func<Vector3, Vector3> turn)
     {
         const float Z = 0.46f;
-        Vector3[] outline = [new(-0.4f, Deck, Z), new(-0.4f, 0.45f, Z), new(-0.1f, 0.3f, Z), new(-0.02f, 0f, Z), new(0.25f, -0.1f, Z), new(0.4f, Deck, Z)];
+        Vector3[] outline =
+            [new(-0.4f, Deck, Z), new(-0.4f, 0.45f, Z), new(-0.1f, 0.3f, Z), new(-0.02f, 0f, Z), new(0.25f, -0.1f, Z), new(0.4f, Deck, Z)];
         var turned = Array.ConvertAll(outline, point => turn(point));
         piece.Face(Face.Wallpaper, turn(Vector3.Back), turned);
         piece.Face(Face.Wallpaper, turn(Vector3.Forward), turned);

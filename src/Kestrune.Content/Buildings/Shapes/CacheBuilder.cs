@@ -7,7 +7,7 @@ namespace Kestrune.Content.Buildings.Shapes;
 sealed class CacheBuilder
 {
     readonly List<int> triangles = [];
-    readonly List<Vector3> vertices = [];
+    readonly List<Vector3> vertices = [], normals = [];
     readonly List<Vector2> uvs = [];
     readonly List<Colour> colours = [];
 
@@ -22,12 +22,14 @@ sealed class CacheBuilder
     public void Face(Skin skin, Vector3 facing, params ReadOnlySpan<Vector3> points)
     {
         var first = vertices.Count;
-        var forwards = Vector3.Dot(Vector3.Cross(points[1] - points[0], points[2] - points[0]), facing) > 0f;
+        var normal = Vector3.Cross(points[1] - points[0], points[2] - points[0]).Normalised;
+        var forwards = Vector3.Dot(normal, facing) > 0f;
         for (var i = 1; i < points.Length - 1; i++)
             triangles.AddRange(first, first + (forwards ? i : i + 1), first + (forwards ? i + 1 : i));
         foreach (var point in points)
         {
             vertices.Add(point);
+            normals.Add(forwards ? normal : -normal);
             uvs.Add(skin.AtlasOffset + BuildingAtlas.Within(Project(point, facing) + new Vector2(0.5f)));
             colours.Add(skin.VertexColour);
         }
@@ -55,7 +57,7 @@ sealed class CacheBuilder
         Face(top, Vector3.Up, lid);
     }
 
-    public BlockCache ToCache() => new([.. triangles], [.. vertices], [.. uvs], [.. colours]);
+    public BlockCache ToCache() => new([.. triangles], [.. vertices], [.. normals], [.. uvs], [.. colours]);
 
     static Vector2 Project(Vector3 point, Vector3 facing)
     {

@@ -10,7 +10,7 @@ public sealed class BuildingChunk : Component, ICollisionEnter
     public const float BlockMass = 1000f;
 
     // The mesh of the rebuild in progress. Rebuilds run one at a time, so one set serves them all.
-    internal static readonly List<Vector3> vertices = new(6000);
+    internal static readonly List<Vector3> vertices = new(6000), normals = new(6000);
     internal static readonly List<int> triangles = new(6000);
     internal static readonly List<Vector4> uv0 = new(6000), uv1 = new(6000);
     internal static readonly List<Colour> colours = new(6000);
@@ -104,15 +104,18 @@ public sealed class BuildingChunk : Component, ICollisionEnter
     public Vector3 WorldPosition(int index) => Transform.TransformPoint(generator.offset + generator.GetIndexCoords(index));
 
     /// <summary>Whether a cell is solid and belongs to this chunk.</summary>
-    public bool Owns(int index) => generator.buildingBlocks[index].chunkPointsIndex == chunkIndex && !generator.buildingBlocks[index].blockType.air;
+    public bool Owns(int index) =>
+        generator.buildingBlocks[index].chunkPointsIndex == chunkIndex && !generator.buildingBlocks[index].blockType.air;
 
-    /// <summary>Appends a cached mesh's positions and triangles; the caller appends the other channels.</summary>
+    /// <summary>Appends a cached mesh's positions, normals and triangles; the caller appends the other channels.</summary>
     internal static void AddShape(BlockCache cache, Vector3 position, Quaternion rotation)
     {
         foreach (var corner in cache.triangles)
             triangles.Add(vertices.Count + corner);
         foreach (var vertex in cache.vertices)
             vertices.Add(position + rotation * vertex);
+        foreach (var normal in cache.normals)
+            normals.Add(rotation * normal);
     }
 
     /// <summary>A part that breaks off a falling piece flies on with it; one that breaks off a standing one topples.</summary>
@@ -236,7 +239,7 @@ public sealed class BuildingChunk : Component, ICollisionEnter
 
         mesh.SetPositions(vertices);
         mesh.SetTriangles(triangles);
-        mesh.RecalculateNormals();
+        mesh.SetNormals(normals);
         mesh.SetUvs(uv0);
         mesh.SetUvs2(uv1);
         mesh.SetColours(colours);
@@ -284,6 +287,7 @@ public sealed class BuildingChunk : Component, ICollisionEnter
     static void ClearData()
     {
         vertices.Clear();
+        normals.Clear();
         triangles.Clear();
         uv0.Clear();
         uv1.Clear();

@@ -34,7 +34,8 @@ public sealed class BuildingGlass : Component, ICollisionEnter
         foreach (var corner in pane.triangles)
             triangles.Add(vertices.Count + corner);
 
-        var (turn, share, variation) = (BuildingBlocks.TurnBy(rotation), health / BuildingBlocks.FullHealth, chunk.generator.VariationAt(position));
+        var (turn, share) = (BuildingBlocks.TurnBy(rotation), health / BuildingBlocks.FullHealth);
+        var variation = chunk.generator.VariationAt(position);
         for (var i = 0; i < pane.vertices.Length; i++)
         {
             vertices.Add(position + turn * pane.vertices[i]);

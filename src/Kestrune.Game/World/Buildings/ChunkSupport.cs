@@ -62,7 +62,7 @@ sealed class ChunkSupport(BuildingChunk chunk)
     /// <summary>Breaks a long piece in two at its middle level.</summary>
     public void Snap(List<int> chunkPoints)
     {
-        var (lowest, highest) = (Array.FindIndex(levelWeight, static blocks => blocks > 0), Array.FindLastIndex(levelWeight, static blocks => blocks > 0));
+        var (lowest, highest) = (levelWeight.IndexOfAnyExcept(0), levelWeight.LastIndexOfAnyExcept(0));
         if (highest - lowest >= ShortestSnappingSpan && DestroyLevel((lowest + highest) / 2, chunkPoints))
             chunk.SetUpdateChunk();
     }

@@ -3,7 +3,8 @@ namespace Kestrune.World.Buildings;
 /// <summary>Gives a falling chunk the weight that a rigid body lacks: it tips over its cut, ploughs through what it crushes, and snaps.</summary>
 sealed class LoosePiece(BuildingChunk chunk, Body body) : Component, ICollisionEnter, ICollisionStay
 {
-    const float ToppleSeconds = 1.6f;
+    /// <summary>The push ends once it is past its balance, or after this long against something that props it up.</summary>
+    const float ToppleSeconds = 3.5f;
 
     /// <summary>In radians a second squared.</summary>
     const float ToppleAcceleration = 0.3f;
@@ -20,9 +21,11 @@ sealed class LoosePiece(BuildingChunk chunk, Body body) : Component, ICollisionE
     const float PushRange = 4f;
 
     Vector3 toppleSpin, toppleDrift;
-    float toppleTimeLeft;
+    float toppleTimeLeft, balanceLean;
     Vector3 velocityBefore, spinBefore;
     int crushed, crushedWhileLying;
+
+    float Lean => Vector3.Angle(Transform.Up, Vector3.Up);
 
     /// <summary>
     /// Tips it towards the cut that freed it, as a tree falls towards its notch. A level gives way all at once, so a tower would
@@ -41,6 +44,7 @@ sealed class LoosePiece(BuildingChunk chunk, Body body) : Component, ICollisionE
         // It turns about its foot, not about its middle.
         toppleDrift = Vector3.Cross(toppleSpin, Vector3.Up * piece.Extents.Y);
         toppleTimeLeft = ToppleSeconds;
+        balanceLean = MathF.Atan2(piece.Size.XZ.Length(), piece.Size.Y) * Scalar.RadToDeg;
     }
 
     /// <summary>The solver stopped it against blocks that have since broken, so it gets back most of the motion that it had.</summary>
@@ -59,12 +63,12 @@ sealed class LoosePiece(BuildingChunk chunk, Body body) : Component, ICollisionE
 
     protected override void OnFixedUpdate()
     {
-        if (crushed > 0 && Vector3.Angle(Transform.Up, Vector3.Up) > SnapLean)
+        if (crushed > 0 && Lean > SnapLean)
             BearSlam();
         (velocityBefore, spinBefore, crushed) = (body.Velocity, body.AngularVelocity, 0);
         if (toppleTimeLeft <= 0f)
             return;
-        toppleTimeLeft -= Time.Delta;
+        toppleTimeLeft = Lean > balanceLean ? 0f : toppleTimeLeft - Time.Delta;
         body.AddTorque(toppleSpin, ForceMode.Acceleration);
         body.AddForce(toppleDrift, ForceMode.Acceleration);
     }
@@ -89,7 +93,8 @@ sealed class LoosePiece(BuildingChunk chunk, Body body) : Component, ICollisionE
         if (hitsDebris || collision.RelativeVelocity.Length() <= ChunkDamage.BreakingSpeed || collision.OwnCollider.Body != body)
             return;
         var (point, normal) = collision.GetContact(0);
-        var blocks = chunk.Damage.HitBlock(collision.OwnCollider.Transform.Position, Vector3.Zero, PushRange, ChunkDamage.ImpactOf(collision.Body)) ? 1 : 0;
+        var ownBlock = collision.OwnCollider.Transform.Position;
+        var blocks = chunk.Damage.HitBlock(ownBlock, Vector3.Zero, PushRange, ChunkDamage.ImpactOf(collision.Body)) ? 1 : 0;
         if (collision.Collider.GetInParent<BuildingChunk>() is { activeObject: false } standing)
             blocks += standing.Damage.HitBlock(point, normal, PushRange, ChunkDamage.ImpactOf(body)) ? 1 : 0;
         Crush(blocks);

@@ -1,6 +1,6 @@
 namespace Kestrune.World.Buildings;
 
-/// <summary>Lets out the effects and debris of broken blocks a few each frame, so that the largest blast costs no more than a middling one.</summary>
+/// <summary>Lets out the effects and debris of broken blocks a few each frame, so that no blast can stall the game.</summary>
 public sealed class Wreckage
 {
     const int BurstsPerFrame = 20, ShowersPerFrame = 8, BodiesPerFrame = 12;

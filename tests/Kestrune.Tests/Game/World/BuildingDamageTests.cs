@@ -39,7 +39,8 @@ public sealed class BuildingDamageTests : IDisposable
         }
 
         game.Step(2);
-        Assert.InRange(game.Find<EnvironmentController>().CurrentDamage, chunk.environmentDataBuilding.MinValue, chunk.environmentDataBuilding.MaxValue);
+        var cost = chunk.environmentDataBuilding;
+        Assert.InRange(game.Find<EnvironmentController>().CurrentDamage, cost.MinValue, cost.MaxValue - 1);
         Assert.Equal(1, LiveDebris.Count);
     }
 
@@ -185,7 +186,8 @@ public sealed class BuildingDamageTests : IDisposable
         for (var first = 0; first < mesh.Triangles.Length; first += 3 * 37)
         {
             Vector3 Corner(int i) => chunk.Transform.TransformPoint(mesh.Positions[mesh.Triangles[first + i]]);
-            var (centre, normal) = ((Corner(0) + Corner(1) + Corner(2)) / 3f, Vector3.Cross(Corner(1) - Corner(0), Corner(2) - Corner(0)).Normalised);
+            var centre = (Corner(0) + Corner(1) + Corner(2)) / 3f;
+            var normal = Vector3.Cross(Corner(1) - Corner(0), Corner(2) - Corner(0)).Normalised;
             Assert.True(chunk.Require<MeshCollider>().Raycast(new(centre + normal * 0.02f, -normal), out _, 0.04f));
         }
     }
@@ -200,5 +202,6 @@ public sealed class BuildingDamageTests : IDisposable
             building.Chunks[0].DamageVoxel(Centre(building, cell % building.sizeX, level, cell / building.sizeX), Vector3.Zero, 1f, 20f);
     }
 
-    BuildingGenerator Put(int width, int depth, int storeys) => site.Put(new(BuildingStyles.BrickFlats, default, width, depth, storeys, Facing.South));
+    BuildingGenerator Put(int width, int depth, int storeys) =>
+        site.Put(new(BuildingStyles.BrickFlats, default, width, depth, storeys, Facing.South));
 }

@@ -6,7 +6,8 @@ namespace Kestrune.Lab.Scenarios.Buildings;
 
 public sealed class BuildingStylesScenario : Scenario
 {
-    const int Samples = 200;
+    // Enough for the medians to fall after the runtime has optimised the code.
+    const int Samples = 900;
 
     public override string Summary => "Shows every building style whole and breached; as a benchmark, times generating and rebuilding.";
 
@@ -28,7 +29,10 @@ public sealed class BuildingStylesScenario : Scenario
             (BuildingStyles.ConcreteOffice, 5, 5), (BuildingStyles.CarPark, 5, 3), (BuildingStyles.Warehouse, 5, 2),
         ];
         var buildings = street.Select((plot, place) => site.Put(
-            new(plot.Style, new((place - 4) * 26f, 0f, 0f), plot.Width, plot.Width, plot.Storeys, Facing.South) { BlankRight = place % 3 == 2 })).ToList();
+            new(plot.Style, new((place - 4) * 26f, 0f, 0f), plot.Width, plot.Width, plot.Storeys, Facing.South)
+            {
+                BlankRight = place % 3 == 2,
+            })).ToList();
         game.Report("trianglesPerBuilding", buildings.Average(building => building.Chunks[0].Require<MeshRenderer>().Mesh!.Triangles.Length / 3));
         game.Check(MeshRenderer.All.Length == buildings.Count + 1, "a whole building is one draw call");
         Tour("whole");
@@ -38,7 +42,11 @@ public sealed class BuildingStylesScenario : Scenario
         game.Shot("graffiti");
 
         foreach (var building in buildings)
-            building.Chunks[0].DamageVoxelRange(building.Transform.TransformPoint(new(building.sizeX / 2f, building.sizeY - 1.5f, -building.sizeZ / 2f)), 9f, 30f);
+        {
+            var topCorner = new Vector3(building.sizeX / 2f, building.sizeY - 1.5f, -building.sizeZ / 2f);
+            building.Chunks[0].DamageVoxelRange(building.Transform.TransformPoint(topCorner), 9f, 30f);
+        }
+
         game.Run(4f);
         game.Check(buildings.All(building => building.IsBreached), "every style can be breached");
         Tour("breached");
