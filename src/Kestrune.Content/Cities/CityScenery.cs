@@ -12,7 +12,10 @@ public static class CityScenery
     public static void Build()
     {
         var sky = new SceneObject("Sky");
-        sky.Transform.Rotation = Quaternion.Euler(43f, 56f, 0f);
+
+        // From the side, so that shadows show. At this bearing the time of day moves the sun 13 degrees at most.
+        sky.Transform.Rotation = Quaternion.Euler(42f, -75f, 0f);
+        sky.Add(new TimeRandomiser());
         sky.Add(new Sun());
         sky.Add(new Atmosphere());
 

@@ -14,12 +14,32 @@ static class Legend
     static readonly Template[] Woodland = [PropTemplates.Oak, PropTemplates.Birch, PropTemplates.Pine, PropTemplates.Poplar];
     static readonly Template[] Conifers = [PropTemplates.Pine];
 
-    static readonly Row Towers = new(Setback: 2, Gap: 4, new(GlassOffice, 5..6, 5..6, 10..14), new(GlassOffice, 4..5, 5..5, 8..12), new(StoneOffice, 5..6, 4..5, 7..11));
-    static readonly Row Offices = new(Setback: 2, Gap: 3, new(StoneOffice, 5..7, 4..5, 5..8), new(ConcreteOffice, 5..7, 4..5, 5..8), new(GlassOffice, 4..6, 4..5, 6..8));
-    static readonly Row Flats = new(Setback: 2, Gap: 3, new(BrickFlats, 4..7, 3..4, 4..6), new(BrickFlats, 4..6, 4..4, 4..5), new(BalconyFlats, 5..7, 3..4, 4..8));
+    static readonly Row Towers = new(
+        Setback: 2, Gap: 4,
+        new(GlassOffice, 5..6, 5..6, 10..14),
+        new(GlassOffice, 4..5, 5..5, 8..12),
+        new(StoneOffice, 5..6, 4..5, 7..11));
+
+    static readonly Row Offices = new(
+        Setback: 2, Gap: 3,
+        new(StoneOffice, 5..7, 4..5, 5..8),
+        new(ConcreteOffice, 5..7, 4..5, 5..8),
+        new(GlassOffice, 4..6, 4..5, 6..8));
+
+    static readonly Row Flats = new(
+        Setback: 2, Gap: 3,
+        new(BrickFlats, 4..7, 3..4, 4..6),
+        new(BrickFlats, 4..6, 4..4, 4..5),
+        new(BalconyFlats, 5..7, 3..4, 4..8));
+
     static readonly Row HighStreet = new(Setback: 1, Gap: 1, new(Shops, 4..6, 3..5, 2..4), new(Shops, 4..5, 4..4, 3..4));
     static readonly Row Garages = new(Setback: 2, Gap: 4, new Premises(CarPark, 7..9, 6..8, 3..5));
-    static readonly Row Works = new(Setback: 6, Gap: 4, new(Warehouse, 6..9, 5..7, 2..3), new(Warehouse, 4..6, 4..6, 1..2), new(Warehouse, 4..5, 5..7, 2..3));
+    static readonly Row Works = new(
+        Setback: 6, Gap: 4,
+        new(Warehouse, 6..9, 5..7, 2..3),
+        new(Warehouse, 4..6, 4..6, 1..2),
+        new(Warehouse, 4..5, 5..7, 2..3));
+
     static readonly Row Houses = new(Setback: 5, Gap: 6, new Premises(House, 3..3, 3..3, 1..2));
 
     static readonly LandUse Town = new(Surface.Paving) { Busy = true, Trees = Broadleaves, TreeChance = 0.33f };
@@ -65,7 +85,13 @@ static class Legend
         ['x'] = Industry with { Kind = TileTypeEnum.Plaza, Variant = 2 }, // A helipad.
         ['c'] = Green with { Kind = TileTypeEnum.CarPark, Develop = PublicPlaces.CarPark },
         ['L'] = Industry with { Kind = TileTypeEnum.CarPark, Variant = 3, Develop = PublicPlaces.CarPark },
-        ['b'] = Town with { Kind = TileTypeEnum.BusStop, Surface = Surface.Lawn, Develop = PublicPlaces.BusStation, Redraw = cell => cell + GroundAtlas.BusStationShift },
+        ['b'] = Green with
+        {
+            Kind = TileTypeEnum.BusStop,
+            Busy = true,
+            Develop = PublicPlaces.BusStation,
+            Redraw = cell => cell + GroundAtlas.BusStationShift,
+        },
 
         ['.'] = Country,
         ['f'] = Country with { Develop = Countryside.Field },

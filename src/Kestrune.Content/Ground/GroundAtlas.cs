@@ -68,7 +68,8 @@ public static class GroundAtlas
         .. WestHalf(Cell(3, 6) + BusStationShift, ParkingPictures.BusStation),
     ];
 
-    static (Vector2, Action<GroundPen>) RoadPicture(RoadTileEnum piece) => (AtlasCellOf(piece), pen => RoadPictures.Paint(pen, RoadPiece.Of(piece)));
+    static (Vector2, Action<GroundPen>) RoadPicture(RoadTileEnum piece) =>
+        (AtlasCellOf(piece), pen => RoadPictures.Paint(pen, RoadPiece.Of(piece)));
 
     /// <summary>The two cells that a <see cref="QuarterTile"/> makes a block of four from.</summary>
     static (Vector2, Action<GroundPen>)[] WestHalf(Vector2 southCell, Action<GroundPen> paintBlock)

@@ -153,7 +153,11 @@ static class RoadPictures
 
     static (float Offset, Colour Colour, bool Dashed)[] Lines(RoadWidth width) => width.Lanes == 1
         ? [(0f, WhitePaint, true)]
-        : [(-0.22f, YellowPaint, false), (0.22f, YellowPaint, false), (-RoadWidth.LaneWidth, WhitePaint, true), (RoadWidth.LaneWidth, WhitePaint, true)];
+        :
+        [
+            (-LineWidth, YellowPaint, false), (LineWidth, YellowPaint, false),
+            (-RoadWidth.LaneWidth, WhitePaint, true), (RoadWidth.LaneWidth, WhitePaint, true),
+        ];
 
     static IEnumerable<float> WheelTracks(RoadWidth width) =>
         from lane in Enumerable.Range(-width.Lanes, 2 * width.Lanes)

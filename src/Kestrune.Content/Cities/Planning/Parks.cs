@@ -8,6 +8,10 @@ static class Parks
 {
     const float PathRoom = 2f, RoundelRadius = 7.5f;
 
+    /// <summary>By degrees from the middle of a bend.</summary>
+    static readonly (float Angle, Template Prop)[] AlongBend =
+        [(-24f, PropTemplates.Bench), (0f, PropTemplates.ParkLamp), (17f, PropTemplates.Bin), (24f, PropTemplates.Bench)];
+
     public static void Walks(Plot plot)
     {
         var (site, centre) = (plot.Site, plot.Tile.Centre);
@@ -64,9 +68,10 @@ static class Parks
     static void Bend(Plot plot, float keptClear)
     {
         var (site, focus) = (plot.Site, plot.Focus);
-        site.Claim(plot.TileArea, point => Vector2.Distance(point, focus) - RoadPiece.HalfTile is var outside && outside < PathRoom && outside > -keptClear);
+        float inner = RoadPiece.HalfTile - keptClear, outer = RoadPiece.HalfTile + PathRoom;
+        site.Claim(plot.TileArea, point => Vector2.Distance(point, focus) > inner && Vector2.Distance(point, focus) < outer);
         plot.LayApproaches(focus, RoadPiece.HalfTile, 4f, Surface.Gravel);
-        foreach (var (angle, prop) in ((float, Template)[])[(-24f, PropTemplates.Bench), (0f, PropTemplates.ParkLamp), (17f, PropTemplates.Bin), (24f, PropTemplates.Bench)])
+        foreach (var (angle, prop) in AlongBend)
         {
             var outward = (Quaternion.Yaw(angle) * (plot.Tile.Centre - focus).AtHeight(0f).Normalised).XZ;
             site.Place(prop, focus + outward * (RoadPiece.HalfTile + 2.5f), -outward);

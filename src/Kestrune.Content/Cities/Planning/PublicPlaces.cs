@@ -73,7 +73,8 @@ static class PublicPlaces
         {
             var entrance = front.Locate(plot.Tile.Centre + new Vector2(9f, 17f)).Along;
             site.TryPlace(PropTemplates.ParkingSign, front.Point(entrance + 4.5f, 1.5f), front.Outward, 1f);
-            site.TryPlace(PropTemplates.Billboard, front.Point(front.Length / 2f + (entrance > front.Length / 2f ? -8f : 8f), 4f), front.Outward, 6f);
+            var awayFromEntrance = front.Length / 2f + (entrance > front.Length / 2f ? -8f : 8f);
+            site.TryPlace(PropTemplates.Billboard, front.Point(awayFromEntrance, 4f), front.Outward, 6f);
         }
     }
 

@@ -25,7 +25,8 @@ sealed class Relief
     {
         var at = (point + new Vector2(CityMap.Size / 2f)) / Step;
         int i = Math.Min((int)at.X, Vertices - 2), j = Math.Min((int)at.Y, Vertices - 2);
-        float south = Scalar.Blend(levels[i, j], levels[i + 1, j], at.X - i), north = Scalar.Blend(levels[i, j + 1], levels[i + 1, j + 1], at.X - i);
+        var south = Scalar.Blend(levels[i, j], levels[i + 1, j], at.X - i);
+        var north = Scalar.Blend(levels[i, j + 1], levels[i + 1, j + 1], at.X - i);
         return Scalar.Blend(south, north, at.Y - j);
     }
 

@@ -21,10 +21,14 @@ public sealed class TerrainChunk : Component
     MeshCollider meshCollider = null!;
     GroundMesher mesher = null!;
     Mesh mesh = null!;
-    bool allTilesDamaged;
+    bool allTilesDamaged, colliderIsBehind;
+    int lastReshapedFrame = int.MinValue;
 
     public TerrainSpawner spawner { get; private set; } = null!;
     public Vector2Int coords { get; private set; }
+
+    /// <summary>No two chunks that touch have the same turn.</summary>
+    bool IsCollidersTurn => Time.FrameCount % 4 == coords.X % 2 + coords.Y % 2 * 2;
 
     int TileCount => spawner.terrainChunkSize * spawner.terrainChunkSize;
 
@@ -91,7 +95,13 @@ public sealed class TerrainChunk : Component
         }
         else if (mesher.Refresh())
         {
-            BuildMesh();
+            // Sorting a collider's triangles is most of the cost, so chunks reshaped frame after frame take turns at it.
+            colliderIsBehind |= Time.FrameCount == lastReshapedFrame + 1;
+            lastReshapedFrame = Time.FrameCount;
+            if (colliderIsBehind)
+                ShowShape();
+            else
+                BuildMesh();
         }
     }
 
@@ -104,20 +114,28 @@ public sealed class TerrainChunk : Component
 
     public void BuildMesh()
     {
+        ShowShape();
+        UpdateCollider();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (updateChunk)
+            GenerateMesh();
+        else if (colliderIsBehind && IsCollidersTurn)
+            UpdateCollider();
+        updateChunk = false;
+    }
+
+    void ShowShape()
+    {
         mesher.WriteShape(mesh);
-        meshCollider.Mesh = mesh;
 
         // Level ground has nothing to shade.
         meshRenderer.CastsShadows = mesh.Bounds.Max.Y > 1f;
     }
 
-    protected override void OnLateUpdate()
-    {
-        if (!updateChunk)
-            return;
-        updateChunk = false;
-        GenerateMesh();
-    }
+    void UpdateCollider() => (meshCollider.Mesh, colliderIsBehind) = (mesh, false);
 
     Vector2Int TileCoordinates(int n) =>
         coords * spawner.terrainChunkSize + new Vector2Int(n / spawner.terrainChunkSize, n % spawner.terrainChunkSize);

@@ -89,7 +89,8 @@ public sealed class TerrainSpawner : Singleton<TerrainSpawner>
         if (streetLight is null)
             return;
         var side = rotation switch { 0 => Vector3.Back, 90 => Vector3.Right, 180 => Vector3.Forward, 270 => Vector3.Left, _ => default };
-        streetLight.CreateObject(GetTileCenter(coordinates) + side * 6f, Quaternion.Yaw(-rotation) * streetLight.PrototypeObject.Transform.Rotation);
+        var facing = Quaternion.Yaw(-rotation) * streetLight.PrototypeObject.Transform.Rotation;
+        streetLight.CreateObject(GetTileCenter(coordinates) + side * 6f, facing);
     }
 
     public float GetDensity(int i, int j) => density[i, j];

@@ -3,6 +3,7 @@ using Kestrune.Content.Cities;
 using Kestrune.Content.Cities.Planning;
 using Kestrune.Content.Props;
 using Kestrune.Content.Scenes;
+using Kestrune.Weapons.Environment;
 using Kestrune.World.Buildings;
 using Kestrune.World.Terrain;
 using Kestrune.World.Terrain.Tiles;
@@ -35,6 +36,7 @@ public sealed class CityTourScenario : Scenario
             CheckBuildings(game, city);
             CheckProps(game, city);
             Photograph(game, city.Data.Name.ToLowerInvariant().Replace(' ', '-'));
+            game.CheckBetween(EnvironmentController.Instance!.CurrentDamage, 0, 0, $"{city}: damage done by nobody");
         }
 
         game.CheckBetween(laid.DistinctBy(kind => kind.TileType).Count(), 8, 8, "tile kinds in use");
@@ -80,7 +82,8 @@ public sealed class CityTourScenario : Scenario
         var feet = buildings.SelectMany(GroundFloorCorners).ToList();
         game.CheckBetween(buildings.Count, city == CityCatalogue.Default ? 150 : 100, 250, $"{city}: buildings");
         game.CheckBetween(feet.Min(foot => city.Site.Map.DistanceFromKerb(foot.XZ)), 3.5, 20, $"{city}: from kerb to nearest building");
-        game.CheckBetween(feet.Select(foot => MathF.Abs(foot.Y - CityVisit.GroundHeight(foot))).Aggregate(MathF.Max), 0, 0.05, $"{city}: widest gap under a building");
+        var gaps = feet.Select(foot => MathF.Abs(foot.Y - CityVisit.GroundHeight(foot)));
+        game.CheckBetween(gaps.Aggregate(MathF.Max), 0, 0.05, $"{city}: widest gap under a building");
     }
 
     static void CheckProps(LabDriver game, CityPlan city)

@@ -1,4 +1,3 @@
-using Kestrune.Lab.Driving;
 using Kestrune.Weapons.Damage;
 using Kestrune.World.Terrain;
 
@@ -18,6 +17,7 @@ public sealed class GroundShapingScenario : Scenario
 
         var shaping = TerrainSpawner.Instance!.StartRoutine(RaiseMoundAndBurnTrench());
         game.Measure(() => game.RunUntil(() => !shaping.IsRunning));
+        game.Step(4);
         game.CheckBetween(CityVisit.GroundHeight(ChunkCorner), 23.9, 24.1, "height of the mound");
         game.CheckBetween(CityVisit.GroundHeight(new(-90f, 0f, 0f)), -7, -0.5, "depth of the trench");
         game.View(ChunkCorner + new Vector3(-15f, 0f, 25f), zoom: 120f, yaw: 20f);
@@ -42,7 +42,8 @@ public sealed class GroundShapingScenario : Scenario
         DamageBase.DeformMesh(5f, 50f, new(-130f, 0f, 3f));
         DamageBase.DeformMesh(20f, 220f, new(-200f, 0f, -294f));
         game.CheckBetween(CityVisit.GroundHeight(Park), -7, -3, "depth of a large crater");
-        game.CheckBetween(TerrainSpawner.Instance!.Chunks.Sum(chunk => chunk.Require<MeshRenderer>().Mesh!.Triangles.Length / 3), 0, 20_000, "triangles");
+        var triangles = TerrainSpawner.Instance!.Chunks.Sum(chunk => chunk.Require<MeshRenderer>().Mesh!.Triangles.Length / 3);
+        game.CheckBetween(triangles, 0, 20_000);
         game.View(new(-135f, 0f, 25f), zoom: 70f, yaw: 10f);
         game.Shot("craters");
         game.View(new(-200f, 0f, -294f), zoom: 60f, yaw: 20f, pitch: 20f);
