@@ -13,6 +13,7 @@ sealed unsafe class EffectsPass : IScenePass
     readonly EffectGeometry geometry = new();
     readonly uint vertexArray, vertexBuffer, indexBuffer;
     int indexedQuads;
+    bool warm;
 
     public EffectsPass(GL gl)
     {
@@ -34,34 +35,13 @@ sealed unsafe class EffectsPass : IScenePass
 
     public void Draw(in PassContext context)
     {
+        // A software driver compiles a shader when it first draws with it; better on nothing, early, than in the first blast.
+        if (!warm && SpriteAtlas.Painting.IsCompleted)
+            Draw(context, new EffectVertex[3], new EffectVertex[4]);
+
         geometry.Build(context.Camera);
-        if (geometry.Chunks.IsEmpty && geometry.Quads.IsEmpty)
-            return;
-
-        program.Use();
-        context.Textures.Bind(SpriteAtlas.Texture);
-        gl.BindVertexArray(vertexArray);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrc1Alpha);
-        if (!geometry.Chunks.IsEmpty)
-        {
-            gl.BufferData(BufferTargetARB.ArrayBuffer, geometry.Chunks, BufferUsageARB.StreamDraw);
-            gl.DepthMask(true);
-            gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)geometry.Chunks.Length);
-            gl.DepthMask(false);
-            context.Counter.Add(geometry.Chunks.Length / 3);
-        }
-
-        if (geometry.Quads.Length / 4 is > 0 and var quads)
-        {
-            Index(quads);
-            gl.BufferData(BufferTargetARB.ArrayBuffer, geometry.Quads, BufferUsageARB.StreamDraw);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)quads * 6, DrawElementsType.UnsignedInt, null);
-            context.Counter.Add(quads * 2);
-        }
-
-        Blending.Transparent(gl);
-        gl.BindVertexArray(0);
+        if (!geometry.Chunks.IsEmpty || !geometry.Quads.IsEmpty)
+            Draw(context, geometry.Chunks, geometry.Quads);
     }
 
     public void Dispose()
@@ -69,6 +49,35 @@ sealed unsafe class EffectsPass : IScenePass
         gl.DeleteBuffers([vertexBuffer, indexBuffer]);
         gl.DeleteVertexArray(vertexArray);
         program.Dispose();
+    }
+
+    void Draw(in PassContext context, ReadOnlySpan<EffectVertex> chunks, ReadOnlySpan<EffectVertex> quads)
+    {
+        warm = true;
+        program.Use();
+        context.Textures.Bind(SpriteAtlas.Painting.Result);
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrc1Alpha);
+        if (!chunks.IsEmpty)
+        {
+            gl.BufferData(BufferTargetARB.ArrayBuffer, chunks, BufferUsageARB.StreamDraw);
+            gl.DepthMask(true);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)chunks.Length);
+            gl.DepthMask(false);
+            context.Counter.Add(chunks.Length / 3);
+        }
+
+        if (quads.Length / 4 is > 0 and var count)
+        {
+            Index(count);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, quads, BufferUsageARB.StreamDraw);
+            gl.DrawElements(PrimitiveType.Triangles, (uint)count * 6, DrawElementsType.UnsignedInt, null);
+            context.Counter.Add(count * 2);
+        }
+
+        Blending.Transparent(gl);
+        gl.BindVertexArray(0);
     }
 
     void Attribute(uint location, int size, VertexAttribPointerType type, int offset)

@@ -69,8 +69,8 @@ public static class FurnitureModels
         mesh.Rock(new(0f, 0.95f, 0f), new(0.75f, 0.5f, 0.75f), Colour.Hex(0x4E9B3C), seed: 3, roughness: 0.1f);
         mesh.Around(7, flower =>
         {
-            using var _ = flower % 3 == 0 ? mesh.At(new(0.27f, 1.47f, 0f), new Vector3(0f, 0f, -15f)) : mesh.At(new(0.64f, 1.27f, 0f),
-                new Vector3(0f, 0f, -42f));
+            var (reach, height, tilt) = flower % 3 == 0 ? (0.3f, 1.5f, -15f) : (0.68f, 1.3f, -42f);
+            using var _ = mesh.At(new(reach, height, 0f), new Vector3(0f, 0f, tilt));
             mesh.Face(Coat.Paint(), [.. Enumerable.Reverse(Outline.Circle(0.19f, 5).AtY(0f))]);
         });
     });

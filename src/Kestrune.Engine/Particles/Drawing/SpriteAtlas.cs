@@ -11,7 +11,8 @@ public static class SpriteAtlas
     internal const float Reach = 0.48f / Columns;
 
     /// <summary>Alpha is the coverage; red and green are the coverage times the brightness and times its square.</summary>
-    public static Texture Texture => field ??= Paint();
+    /// <remarks>Painting takes many frames, so it starts on another thread when it is first asked for.</remarks>
+    public static Task<Texture> Painting => field ??= Task.Run(Paint);
 
     /// <summary>The texture coordinates of a sprite's middle; the seed chooses among its variants.</summary>
     internal static Vector2 CentreOf(ParticleSprite sprite, float seed = 0f)
