@@ -135,15 +135,7 @@ public sealed class BuildingChunk : Component, ICollisionEnter
 
     internal void Snap() => support.Snap(chunkPoints);
 
-    protected override void OnDestroy()
-    {
-        // Swallowed or fallen off the map: its cells go with it.
-        foreach (var index in chunkPoints)
-        {
-            if (Owns(index))
-                generator.Empty(index);
-        }
-    }
+    protected override void OnDestroy() => generator?.Forget(this);
 
     void Queue(ref bool flag)
     {

@@ -45,11 +45,12 @@ public sealed class BuildingGenerator : Component
 
     readonly List<BuildingChunk> chunks = [];
     bool[] openLevels = [];
+    int chunkIndex;
 
     /// <summary>Whether it has lost a block.</summary>
     public bool IsBreached => openLevels.Contains(true);
 
-    /// <summary>Every chunk made so far, by chunk index, the destroyed ones too.</summary>
+    /// <summary>Its live chunks, oldest first.</summary>
     public IReadOnlyList<BuildingChunk> Chunks => chunks;
 
     /// <summary>Generates the building. A cached array only gives the cells their kinds: no links, health or chunk.</summary>
@@ -87,7 +88,6 @@ public sealed class BuildingGenerator : Component
             return null;
         }
 
-        var chunkIndex = chunks.Count;
         foreach (var index in blockIndexes)
         {
             buildingBlocks[index].chunkPointsIndex = chunkIndex;
@@ -97,8 +97,31 @@ public sealed class BuildingGenerator : Component
         var chunk = buildingChunk.Create(spawnedObject.Position, spawnedObject.Rotation);
         chunk.Transform.LocalScale = spawnedObject.LocalScale;
         chunks.Add(chunk);
-        chunk.Initialise(this, blockIndexes, chunkIndex);
+        chunk.Initialise(this, blockIndexes, chunkIndex++);
         return chunk;
+    }
+
+    /// <summary>The chunk that a cell belongs to; none for air.</summary>
+    public BuildingChunk? OwnerOf(int index)
+    {
+        foreach (var chunk in chunks)
+        {
+            if (chunk.Owns(index))
+                return chunk;
+        }
+
+        return null;
+    }
+
+    /// <summary>Lets go of a destroyed chunk. If it was swallowed or fell off the map, its cells go with it.</summary>
+    public void Forget(BuildingChunk chunk)
+    {
+        chunks.Remove(chunk);
+        foreach (var index in chunk.Cells)
+        {
+            if (chunk.Owns(index))
+                Empty(index);
+        }
     }
 
     /// <summary>Turns a cell to air.</summary>

@@ -26,11 +26,10 @@ sealed class ChunkDamage(BuildingChunk chunk)
     {
         var cell = Vector3Int.Round(ToGrid(position - normal / 10f));
         var index = generator.GetIndex(cell);
-        if (!generator.Contains(cell) || generator.buildingBlocks[index].blockType.air)
-            return false;
 
         // The cell may have passed to another chunk of the building, and that is the one to rebuild.
-        var owner = generator.Chunks[generator.buildingBlocks[index].chunkPointsIndex];
+        if (!generator.Contains(cell) || generator.OwnerOf(index) is not { } owner)
+            return false;
         if (!owner.Damage.DamageBlock(index, damage, position, range, playSound: true))
             return false;
         owner.Damage.NoteCut(position);

@@ -107,7 +107,7 @@ public sealed class BuildingDamageTests : IDisposable
         var building = Put(5, 5, storeys);
         CutLevel(building, 0, leaving: 0);
         game.Run(6f);
-        Assert.Equal(topples, building.Chunks.Any(chunk => chunk.Exists() && Vector3.Angle(chunk.Transform.Up, Vector3.Up) > 60f));
+        Assert.Equal(topples, building.Chunks.Any(chunk => Vector3.Angle(chunk.Transform.Up, Vector3.Up) > 60f));
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class BuildingDamageTests : IDisposable
         {
             var building = site.Put(new(
                 random.Pick(BuildingStyles.All), default, random.Range(1, 8), random.Range(1, 8), random.Range(0, 12), (Facing)random.Range(0, 4)));
-            for (var blow = 0; blow < 12 && building.Chunks.Where(chunk => chunk.Exists()).ToList() is [_, ..] live; blow++)
+            for (var blow = 0; blow < 12 && building.Chunks is [_, ..] live; blow++)
             {
                 var chunk = random.Pick(live);
                 var point = chunk.WorldPosition(random.Pick(chunk.Cells)) + random.InsideUnitSphere * 3f;
@@ -155,7 +155,7 @@ public sealed class BuildingDamageTests : IDisposable
     static void AssertSound(BuildingGenerator building)
     {
         Assert.Equal(0, BuildingManager.Instance!.buildingChunkCount);
-        var live = building.Chunks.Where(chunk => chunk.Exists()).ToList();
+        var live = building.Chunks;
         var solid = Enumerable.Range(0, building.arrayLength).Where(index => !building.buildingBlocks[index].blockType.air);
         Assert.Equal(solid, live.SelectMany(chunk => chunk.Cells).Order());
         foreach (var chunk in live)

@@ -27,7 +27,7 @@ public sealed class CityCollapseScenario : Scenario
             Watch("quarter");
         });
 
-        var pieces = buildings.SelectMany(building => building.Chunks).Where(chunk => chunk.Exists() && chunk.activeObject).ToList();
+        var pieces = buildings.SelectMany(building => building.Chunks).Where(chunk => chunk.activeObject).ToList();
         game.Report("loosePieces", pieces.Count);
         game.Report("awakeBodies", PhysicsWorld.AwakeBodyCount);
         game.CheckBetween(LiveDebris.Count, 20, LiveDebris.Limit + LiveDebris.LitterLimit, "pieces of debris");
