@@ -61,9 +61,8 @@ sealed class DrawList
 
     int SeenFacings(in Matrix4x4 pose, Vector3 scale, Bounds local)
     {
-        var towardsEye = (eye - pose.W * eye.W).AsVector3();
-        var localEye = new Vector3(
-            Vector3.Dot(towardsEye, pose.X.AsVector3()), Vector3.Dot(towardsEye, pose.Y.AsVector3()), Vector3.Dot(towardsEye, pose.Z.AsVector3()));
+        var towardsEye = eye - pose.W * eye.W;
+        var localEye = new Vector3(Vector4.Dot(towardsEye, pose.X), Vector4.Dot(towardsEye, pose.Y), Vector4.Dot(towardsEye, pose.Z));
         localEye /= scale * scale;
         return Facings.Seen(localEye - local.Max * eye.W, localEye - local.Min * eye.W);
     }

@@ -9,7 +9,7 @@ sealed class FrameUniforms(GL gl) : IDisposable
     public const uint Binding = 0;
 
     const int MaxLights = 8;
-    const float FullShadowStrength = 0.7f;
+    const float FullShadowStrength = 0.7f, SoftEdge = 0.14f;
 
     static readonly Vector3 DefaultSunForward = Quaternion.Euler(48f, -35f, 0f) * Vector3.Forward;
 
@@ -48,7 +48,10 @@ sealed class FrameUniforms(GL gl) : IDisposable
     {
         // The weather weakens shadows a good deal; the root keeps enough of them to give the city its shape.
         var strength = MathF.Sqrt(Scalar.Clamp01((Sun.Current?.ShadowStrength ?? FullShadowStrength) / FullShadowStrength));
-        (block.WorldToShadow, block.Shadow) = (worldToMap, new(strength, texel, 1f / size, 0f));
+
+        // Close up the texels are tiny, and an edge one texel wide would look cut out.
+        var spread = Scalar.Clamp(SoftEdge / texel, 1f, 2.5f);
+        (block.WorldToShadow, block.Shadow) = (worldToMap, new(strength, texel * spread, spread / size, 0f));
     }
 
     public void SetOcclusion(Vector4 scaleAndOffset) => block.Occlusion = scaleAndOffset;

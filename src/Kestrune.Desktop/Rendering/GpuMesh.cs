@@ -6,7 +6,7 @@ namespace Kestrune.Desktop.Rendering;
 /// <summary>A mesh in graphics memory, with each sub-mesh's triangles grouped by <see cref="Facings"/>.</summary>
 sealed unsafe class GpuMesh(GL gl) : IDisposable
 {
-    const uint FirstInstanceAttribute = 5, AttributeCount = 16;
+    const uint FirstInstanceAttribute = 5;
 
     readonly uint layout = gl.GenVertexArray(), vertices = gl.GenBuffer(), indices = gl.GenBuffer();
     int[] starts = [];
@@ -64,7 +64,8 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
         {
             var first = start[BitOperations.TrailingZeroCount(facings)];
             var count = start[BitOperations.Log2((uint)facings) + 1] - first;
-            gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * 4), (uint)instances);
+            var offset = (void*)(first * sizeof(int));
+            gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, offset, (uint)instances);
             return count / 3 * instances;
         }
 
@@ -99,7 +100,7 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
 
     void PointAtInstances(int firstFloat, int floatsEach)
     {
-        var end = Math.Min(FirstInstanceAttribute + (uint)floatsEach / 4, AttributeCount);
+        var end = FirstInstanceAttribute + (uint)floatsEach / 4;
         for (var attribute = FirstInstanceAttribute; attribute < end; attribute++, firstFloat += 4)
             gl.VertexAttribPointer(attribute, 4, VertexAttribPointerType.Float, false, (uint)floatsEach * 4, (void*)(firstFloat * 4));
         for (; instanceAttributesEnd < end; instanceAttributesEnd++)

@@ -74,7 +74,8 @@ sealed class RenderTarget(GL gl, bool hasColour = true, bool hasDepth = false) :
     {
         var buffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples > 1 ? (uint)samples : 0, format, (uint)Size.X, (uint)Size.Y);
+        var count = samples > 1 ? (uint)samples : 0;
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, count, format, (uint)Size.X, (uint)Size.Y);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, RenderbufferTarget.Renderbuffer, buffer);
         return buffer;
     }

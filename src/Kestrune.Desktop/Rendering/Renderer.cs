@@ -185,7 +185,7 @@ public sealed class Renderer : IDisposable
         var isMain = view.Camera.Target is null;
         foreach (var renderer in MeshRenderer.All)
         {
-            if (isMain ? !renderer.IsVisible || !SceneView.HasShape(renderer) : !view.Draws(renderer) || !view.Frustum.Touches(renderer.Bounds))
+            if (!(isMain ? renderer.IsVisible : view.Frustum.Touches(renderer.Bounds)) || !view.Draws(renderer))
                 continue;
             var box = renderer.Bounds;
             var (size, distance) = (box.Size, view.DistanceTo(box));
@@ -202,7 +202,8 @@ public sealed class Renderer : IDisposable
     void Read(uint framebuffer, Vector2Int corner, Texture into)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        gl.ReadPixels(corner.X, corner.Y, (uint)into.Width, (uint)into.Height, PixelFormat.Rgba, PixelType.UnsignedByte, into.Pixels.AsSpan());
+        gl.ReadPixels(corner.X, corner.Y, (uint)into.Width, (uint)into.Height, PixelFormat.Rgba, PixelType.UnsignedByte,
+            into.Pixels.AsSpan());
         foreach (ref var pixel in into.Pixels.AsSpan())
             pixel |= 0xFF000000;
         into.Apply();

@@ -28,9 +28,8 @@ readonly struct SceneView
     /// <summary>A position with w = 1, or the direction towards an orthographic camera with w = 0.</summary>
     public Vector4 Eye => Camera.Orthographic ? new(-Forward, 0f) : new(Position, 1f);
 
-    public static bool HasShape(MeshRenderer renderer) => renderer.Mesh is { VertexCount: > 0, IsDestroyed: false };
-
-    public bool Draws(MeshRenderer renderer) => (Camera.CullingMask >> renderer.SceneObject.Layer & 1) != 0 && HasShape(renderer);
+    public bool Draws(MeshRenderer renderer) =>
+        (Camera.CullingMask >> renderer.SceneObject.Layer & 1) != 0 && renderer.Mesh is { VertexCount: > 0, IsDestroyed: false };
 
     /// <summary>How many world units a pixel covers at a distance.</summary>
     public float PixelAt(float distance) => pixelAtEye + pixelGrowth * distance;

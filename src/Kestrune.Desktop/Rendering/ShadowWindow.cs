@@ -49,7 +49,8 @@ readonly record struct ShadowWindow(Vector3 SunForward, Matrix4x4 WorldToSun, Re
     public bool Suits(ShadowWindow needed)
     {
         var spare = needed.Area.Size * 0.04f;
-        return Area.Contains(needed.Area.Min - spare) && Area.Contains(needed.Area.Max + spare) && Surface(Area) < 2.6f * Surface(needed.Area);
+        return Area.Contains(needed.Area.Min - spare) && Area.Contains(needed.Area.Max + spare)
+            && Surface(Area) < 2.6f * Surface(needed.Area);
     }
 
     static Rect Flat(Bounds box) => Rect.Between(box.Min.AsVector2(), box.Max.AsVector2());

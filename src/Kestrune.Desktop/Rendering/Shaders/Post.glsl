@@ -12,7 +12,8 @@ vec4 scene()
 {
 #if defined(SMOOTH_EDGES)
     // Blurs along an edge and never across it, which melts the steps and keeps the edge sharp.
-    vec4 centre = pixel(vec2(0)), west = pixel(vec2(-1, 0)), east = pixel(vec2(1, 0)), south = pixel(vec2(0, -1)), north = pixel(vec2(0, 1));
+    vec4 centre = pixel(vec2(0));
+    vec4 west = pixel(vec2(-1, 0)), east = pixel(vec2(1, 0)), south = pixel(vec2(0, -1)), north = pixel(vec2(0, 1));
     float acrossX = abs(east.g - west.g) + abs(east.g + west.g - 2.0 * centre.g);
     float acrossY = abs(north.g - south.g) + abs(north.g + south.g - 2.0 * centre.g);
     float jagged = saturate(min(acrossX, acrossY) * 7.0 + max(acrossX, acrossY) * 0.6 - 0.1);
