@@ -16,7 +16,7 @@ readonly record struct ShadowWindow(Vector3 SunForward, Matrix4x4 WorldToSun, Re
     /// <summary>Around the part of the view that lies between the ground and the roofs, as far as shadows reach.</summary>
     public static ShadowWindow NeededFor(in SceneView view, Vector3 sunForward, Bounds casters)
     {
-        var worldToSun = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.LookAlong(sunForward)));
+        var worldToSun = OntoGround(sunForward);
         var reach = MathF.Min(MathF.Max(view.Position.Y * view.Preset.ShadowReach, ShortestReach), view.Camera.FarClip);
         var seen = Bounds.Empty;
         for (var sample = 0; sample < 10; sample++)
@@ -51,6 +51,16 @@ readonly record struct ShadowWindow(Vector3 SunForward, Matrix4x4 WorldToSun, Re
         var spare = needed.Area.Size * 0.04f;
         return Area.Contains(needed.Area.Min - spare) && Area.Contains(needed.Area.Max + spare)
             && Surface(Area) < 2.6f * Surface(needed.Area);
+    }
+
+    /// <summary>
+    /// To where a point's shadow meets the ground, and its depth along the light. The texels then line up with the streets, so
+    /// the shadows of roof edges have no steps.
+    /// </summary>
+    static Matrix4x4 OntoGround(Vector3 sun)
+    {
+        var slide = sun.XZ / MathF.Max(-sun.Y, 0.1f);
+        return new(1f, 0f, sun.X, 0f, slide.X, slide.Y, sun.Y, 0f, 0f, 1f, sun.Z, 0f, 0f, 0f, 0f, 1f);
     }
 
     static Rect Flat(Bounds box) => Rect.Between(box.Min.AsVector2(), box.Max.AsVector2());

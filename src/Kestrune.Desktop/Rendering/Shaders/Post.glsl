@@ -32,7 +32,7 @@ void main()
     vec3 colour = mix(vec3(grey), seen.rgb, grade.z);
 
     // A gentle S-curve gives back the contrast that tone mapping takes.
-    colour += 0.45 * colour * (1.0 - colour) * (2.0 * colour - 0.75);
+    colour += 0.4 * colour * (1.0 - colour) * (2.0 * colour - 0.55);
 #ifdef LENS
     float heat = 0.09 + grey * (0.55 + 0.25 * grey) + 0.8 * max(seen.r - seen.b - 0.15, 0.0) + seen.a;
     colour = mix(colour, heat * vec3(0.94, 1.0, 0.98), lens.y);
