@@ -1,4 +1,182 @@
+using Kestrune.Traffic.Junctions;
+using Kestrune.World.Terrain;
+using Kestrune.World.Terrain.Tiles;
+
 namespace Kestrune.Traffic.Roads;
 
-/// <summary>The lanes of one road tile.</summary>
-public sealed class RoadWaypointsContainer : Component;
+/// <summary>The lanes of one road tile. Tiles store no links: a lane goes on at the nearest waypoint of a neighbouring tile.</summary>
+public sealed class RoadWaypointsContainer : Component
+{
+    const float ReattachRadius = 8f;
+
+    static int settingUp;
+
+    public WayPointsDetails[] _wayPointDetails = [];
+
+    readonly Dictionary<(Vector3Int Point, bool ChangeLane, bool Dual), List<RoadWayPoint>> connections = [];
+    bool isSettingUp;
+
+    /// <summary>True once the ground stands and every tile's lanes know what lies ahead of them.</summary>
+    public static bool AllAreSetUp => TerrainSpawner.Instance is { IsInitialised: true } && settingUp == 0;
+
+    public TrafficLightGroup? TrafficLightGroup { get; private set; }
+
+    /// <summary>The nearest waypoint within a radius on the four tiles round a position's own; of equals, the last.</summary>
+    public static RoadWayPoint? GetClosestNextWayPointFromTileCoordinates(Vector3 position, float radius)
+    {
+        if (TerrainSpawner.Instance is not { } terrain)
+            return null;
+        var tile = terrain.GetTileCoordinatesFromPosition(position);
+        var (closest, best) = (default(RoadWayPoint), float.BitDecrement(radius * radius));
+        for (var side = 0; side < TerrainType.Sides.Count; side++)
+        {
+            foreach (var lane in terrain.GetWayPointContainer(tile + TerrainType.Sides[side])?._wayPointDetails ?? [])
+            {
+                if (lane.IsChangingLaneRoadBranch && !lane.HasStopSign)
+                    continue;
+                foreach (var wayPoint in lane.roadWayPoints)
+                {
+                    var distance = Vector3.DistanceSquared(position, wayPoint.CachedPosition);
+                    if (distance <= best)
+                        (closest, best) = (wayPoint, distance);
+                }
+            }
+        }
+
+        return closest;
+    }
+
+    /// <summary>Searches the neighbouring tiles only.</summary>
+    public static RoadWayPoint? GetClosestWayPoint(Vector3 position) => GetClosestNextWayPointFromTileCoordinates(position, ReattachRadius);
+
+    /// <summary>One waypoint of each lane that passes within a unit of the point. Do not change the list.</summary>
+    public List<RoadWayPoint> GetConnectingWayPointsAtPoint(Vector3 point, bool includeChangeLane, bool stickToDualCarriageWay)
+    {
+        var key = (Vector3Int.Round(point), includeChangeLane, stickToDualCarriageWay);
+        if (connections.TryGetValue(key, out var found))
+            return found;
+        found = connections[key] = [];
+        foreach (var lane in _wayPointDetails)
+        {
+            var allowed = (includeChangeLane || !lane.IsChangingLaneRoadBranch) && (lane.IsDualCarriageWay || !stickToDualCarriageWay);
+            if (allowed && WayPointAt(lane, point) is { } wayPoint)
+                found.Add(wayPoint);
+        }
+
+        return found;
+    }
+
+    /// <summary>
+    /// The start of the stretch of lane under a position. Lanes cross at junctions, so with a heading the one that agrees with it best
+    /// is taken, and without one the first.
+    /// </summary>
+    public RoadWayPoint? GetActiveWayPoint(Vector3 position, Vector3 heading = default)
+    {
+        var (active, best) = (default(RoadWayPoint), float.MinValue);
+        foreach (var lane in _wayPointDetails)
+        {
+            if (!lane.IsChangingLaneRoadBranch && StretchUnder(lane, position) is { } start
+                && Vector3.Dot(start.CachedForward, heading) is var agreement && agreement > best)
+            {
+                (active, best) = (start, agreement);
+            }
+        }
+
+        return active;
+    }
+
+    /// <summary>Appends the starts of the lanes that come from nowhere.</summary>
+    public void GetSpawnEdgeWayPoint(List<RoadWayPoint> results) => results.AddRange(
+        _wayPointDetails.Select(lane => lane.roadWayPoints[0])
+            .Where(first => first.GetPreviousWayPoint() is null && first.GetNextConnectingTileWayPoint() is null));
+
+    /// <summary>Appends the ends of the lanes that lead nowhere.</summary>
+    public void GetEndEdgeWayPoint(List<RoadWayPoint> results) =>
+        results.AddRange(_wayPointDetails.Select(lane => lane.roadWayPoints[^1]).Where(last => last.Successor is null));
+
+    public void DestroyWayPoints(Vector3 position, float radius)
+    {
+        foreach (var lane in _wayPointDetails)
+        {
+            foreach (var wayPoint in lane.roadWayPoints)
+                wayPoint.IsDestroyedByBlast |= Vector3.Distance(wayPoint.CachedPosition, position) <= radius;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        TrafficLightGroup = GetInChildren<TrafficLightGroup>();
+        foreach (var lane in _wayPointDetails)
+        {
+            for (var i = 0; i < lane.roadWayPoints.Length; i++)
+                lane.roadWayPoints[i].Join(lane, i);
+        }
+
+        LaneSurvey.SetDualCarriageWay(_wayPointDetails);
+        isSettingUp = true;
+        settingUp++;
+    }
+
+    protected override void OnStart() => StartRoutine(Setup());
+
+    protected override void OnDestroy() => FinishSetUp();
+
+    static RoadWayPoint? WayPointAt(WayPointsDetails lane, Vector3 point)
+    {
+        foreach (var wayPoint in lane.roadWayPoints)
+        {
+            if (wayPoint.SceneObject.Tag == Tags.RoadBranching || Vector3.DistanceSquared(wayPoint.CachedPosition, point) > 1f)
+                continue;
+            return wayPoint.GetNextWayPoint() is { } next && Vector3.DistanceSquared(next.CachedPosition, wayPoint.CachedPosition) < 1f ? next : wayPoint;
+        }
+
+        return null;
+    }
+
+    static RoadWayPoint? StretchUnder(WayPointsDetails lane, Vector3 position)
+    {
+        var first = lane.roadWayPoints[0];
+        if (!first.IsPointInFront(position) && first.GetNextConnectingTileWayPoint() is { IsChangeLaneRoadBranch: false } before
+            && before.IsPointWithinWayPoints(position))
+        {
+            return before;
+        }
+
+        foreach (var wayPoint in lane.roadWayPoints)
+        {
+            if (wayPoint.IsPointWithinWayPoints(position))
+                return wayPoint;
+        }
+
+        return null;
+    }
+
+    [OnLaunch]
+    static void ResetStatics() => settingUp = 0;
+
+    IEnumerator<Wait> Setup()
+    {
+        // The neighbours must be final before lanes are followed into them.
+        while (TerrainSpawner.Instance is not { IsInitialised: true })
+            yield return Wait.NextFrame;
+        LaneSurvey.MarkApproaches(this);
+        yield return Wait.NextFrame;
+
+        // A tile that is rebuilt beside an old junction still has to learn of that junction's stop lines.
+        var terrain = TerrainSpawner.Instance;
+        foreach (var side in TerrainType.Sides)
+        {
+            if (terrain?.GetWayPointContainer(terrain.GetTileCoordinatesFromPosition(Transform.Position) + side) is { } neighbour)
+                LaneSurvey.MarkApproaches(neighbour);
+        }
+
+        FinishSetUp();
+    }
+
+    void FinishSetUp()
+    {
+        if (isSettingUp)
+            settingUp--;
+        isSettingUp = false;
+    }
+}
