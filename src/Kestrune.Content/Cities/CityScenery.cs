@@ -1,4 +1,5 @@
 using Kestrune.Content.Ground;
+using Kestrune.Content.Traffic;
 using Kestrune.World;
 
 namespace Kestrune.Content.Cities;
@@ -25,6 +26,7 @@ public static class CityScenery
         city.Add(new CityController
         {
             _defaultCity = CityCatalogue.Default.Data,
+            VehicleSpawnData = CityTraffic.Table,
             _volume = city.Add(new PostVolume()),
             _orbitalCannonVolumeProfileNormal = new() { FilmGrain = true, Saturation = 0.7f, Vignette = 0.6f, VignetteSmoothness = 1f },
             _orbitalCannonVolumeProfileThermal = new() { FilmGrain = true, ColourCurves = true, Vignette = 0.6f, VignetteSmoothness = 1f },

@@ -1,3 +1,4 @@
+using Kestrune.Content.Roads;
 using Kestrune.World.Terrain;
 using Kestrune.World.Terrain.Tiles;
 using static Kestrune.World.Terrain.Tiles.TerrainType;
@@ -15,7 +16,7 @@ public static class GroundTemplates
         new BasketBallCourtTile { TileType = TileTypeEnum.BasketballCourt },
         new PlazaTile { TileType = TileTypeEnum.Plaza },
         new PavementGrassTile { TileType = TileTypeEnum.PavementGrass },
-        new RoadTileExtended { TileType = TileTypeEnum.Road },
+        new RoadTileExtended { TileType = TileTypeEnum.Road, _waypointsContainer = LaneTemplates.All },
         new BusStopShelterTile { TileType = TileTypeEnum.BusStop },
     ];
 

@@ -1,6 +1,7 @@
 using Kestrune.Content.Audio;
 using Kestrune.Content.Buildings;
 using Kestrune.Content.Cities;
+using Kestrune.Content.Traffic;
 using Kestrune.Content.Vehicles;
 
 namespace Kestrune.Content.Scenes;
@@ -20,5 +21,6 @@ public static class GameScene
         CityBuildings.AddManagers();
         VehicleManagers.Add();
         CityScenery.Build();
+        CityTraffic.AddManagers();
     }
 }

@@ -1,3 +1,4 @@
+using Kestrune.Traffic.AI;
 using Kestrune.Interface.News;
 using Kestrune.World.Terrain;
 
@@ -195,6 +196,12 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
 
     void InitialiseDefaultWeapon(WeaponSpawner selection, RaycastHit hit)
     {
+        if (selection.category == WeaponCategory.SpawnVehicles && StateControllerBase.Instances.Count + 1 >= GetTotalPossibleMaxCarsOnScreen())
+        {
+            AudioController.controller?.PlayFailedPlaceSound();
+            return;
+        }
+
         if (IsAtInstanceLimit(selection) || StartUse(selection) is not { } copy)
             return;
         if (copy.TryGet<Weapon>(out var weapon))

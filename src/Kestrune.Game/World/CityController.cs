@@ -1,3 +1,4 @@
+using Kestrune.Vehicles;
 using Kestrune.World.Buildings;
 using Kestrune.World.Terrain;
 
@@ -108,5 +109,5 @@ public sealed class CityController : Singleton<CityController>
     /// <param name="maxOnScene">How many may live at once; negative for no cap.</param>
     /// <param name="extraOnSceneWhenDisasterStruck">How many more the edges let in during a disaster.</param>
     /// <param name="spawnRate">The chance that a draw which reaches this row takes it.</param>
-    public sealed record VehicleSpawn(Template vehicleTemplate, int maxOnScene, int extraOnSceneWhenDisasterStruck, float spawnRate);
+    public sealed record VehicleSpawn(Template<Vehicle> vehicleTemplate, int maxOnScene, int extraOnSceneWhenDisasterStruck, float spawnRate);
 }

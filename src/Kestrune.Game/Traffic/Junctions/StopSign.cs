@@ -1,4 +1,4 @@
-using Kestrune.Traffic.AI;
+using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Traffic.Roads;
 
 namespace Kestrune.Traffic.Junctions;

@@ -46,8 +46,22 @@ public sealed class RoadWaypointsContainer : Component
         return closest;
     }
 
-    /// <summary>Searches the neighbouring tiles only.</summary>
-    public static RoadWayPoint? GetClosestWayPoint(Vector3 position) => GetClosestNextWayPointFromTileCoordinates(position, ReattachRadius);
+    /// <summary>For a vehicle beside the lanes: the nearest waypoint here that faces its way, or else any on a neighbouring tile.</summary>
+    public RoadWayPoint? GetClosestWayPoint(Vector3 position, Vector3 heading)
+    {
+        var (closest, best) = (default(RoadWayPoint), ReattachRadius);
+        foreach (var lane in _wayPointDetails)
+        {
+            foreach (var wayPoint in lane.roadWayPoints)
+            {
+                var distance = Vector3.Distance(position, wayPoint.CachedPosition);
+                if (distance < best && Vector3.Dot(wayPoint.CachedForward, heading) >= 0f)
+                    (closest, best) = (wayPoint, distance);
+            }
+        }
+
+        return closest ?? GetClosestNextWayPointFromTileCoordinates(position, ReattachRadius);
+    }
 
     /// <summary>One waypoint of each lane that passes within a unit of the point. Do not change the list.</summary>
     public List<RoadWayPoint> GetConnectingWayPointsAtPoint(Vector3 point, bool includeChangeLane, bool stickToDualCarriageWay)

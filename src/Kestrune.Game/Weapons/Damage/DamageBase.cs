@@ -118,9 +118,23 @@ public class DamageBase : Component
         return null;
     }
 
+    /// <summary>Marks the lane waypoints in range as destroyed, on the struck tile and the eight around it.</summary>
+    public static void DestroyWayPoints(float range, Vector3 position)
+    {
+        if (TerrainSpawner.Instance is not { } terrain)
+            return;
+        var struck = terrain.GetTileCoordinatesFromPosition(position);
+        for (var x = -1; x <= 1; x++)
+        {
+            for (var y = 1; y >= -1; y--)
+                terrain.GetWayPointContainer(struck + new Vector2Int(x, y))?.DestroyWayPoints(position, range);
+        }
+    }
+
     static void FinishGround(Blast ground, Vector3 position, float range)
     {
         foreach (var collider in ground.Colliders)
             collider.Get<TerrainChunk>()?.DamageChunk(position, range);
+        DestroyWayPoints(range, position);
     }
 }

@@ -48,6 +48,9 @@ public sealed class BreakableObject : Component, IDamageTaker, IVulnerableToEmp,
     float _currentHealth;
     bool damageCostApplied, jointBroken, destroyed;
 
+    /// <summary>It has been torn from its footing, by a push or by a blast.</summary>
+    public event Action? Uprooted;
+
     public bool IsEmped { get; private set; }
 
     public bool CanBeEmp => _currentHealth > 0f && !jointBroken;
@@ -159,6 +162,7 @@ public sealed class BreakableObject : Component, IDamageTaker, IVulnerableToEmp,
         if (!ObjectPoolManager.InstanceExists)
             return;
         jointBroken = true;
+        Uprooted?.Invoke();
         if (jointBreakEffect is not null)
         {
             // The manager may have started after this prop did.

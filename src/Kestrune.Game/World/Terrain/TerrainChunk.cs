@@ -1,4 +1,5 @@
 using Kestrune.Interface.News;
+using Kestrune.Traffic.Spawning;
 using Kestrune.Weapons.Environment;
 using Kestrune.World.Terrain.Tiles;
 using static Kestrune.World.Terrain.Tiles.TerrainType;
@@ -77,6 +78,7 @@ public sealed class TerrainChunk : Component
         holder.Transform.Clear();
         spawner.UpdateTile(painted);
         holder.RelayLanes();
+        VehicleEdgeSpawner.UpdateRoadEdgeTileCoordinates();
     }
 
     /// <summary>Subdivides the tiles within a local range of a world position, and shows the grids' heights and scorch.</summary>

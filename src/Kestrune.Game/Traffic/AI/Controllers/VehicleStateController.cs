@@ -1,24 +1,260 @@
+using Kestrune.Traffic.Roads;
 using Kestrune.Vehicles;
+using Kestrune.Vehicles.Engine;
 
 namespace Kestrune.Traffic.AI.Controllers;
 
-/// <summary>The AI of a road vehicle.</summary>
+/// <summary>The AI of a road vehicle: it keeps its place on the lanes and steers along them, while its state's actions choose the speed.</summary>
 public class VehicleStateController : StateController<VehicleStateController>
 {
+    const float ReattachDelay = 0.1f, RideClearance = 0.02f, NearbyTrailer = 2f;
+
+    /// <summary>How far ahead a vehicle out of view aims, which draws it back to the middle of its lane.</summary>
+    const float SlideLookAhead = 1f;
+
     public required Vehicle Vehicle;
-    public float SpeedAtRoadBend = 5f, SpeedAtUpComingTrafficLight = 3.5f;
+    public PreCollisionSensor? _preCollisionSensor;
 
-    public void ResetWayPoints() => Vehicle.Engine.Stop();
+    /// <summary>How far ahead of the vehicle's middle it steers for. At one wheelbase it holds the middle of a bend.</summary>
+    public float StartTurnSensor = 0.1f;
 
-    public void LowProcessingModeUpdate(float distance) => Vehicle.Body.Velocity = Transform.Forward * (distance / Time.FixedDelta);
+    /// <summary>How far ahead bends, lights and stop signs are heeded.</summary>
+    public float RoadBendBreakingSensor = 20f;
 
-    public void DoCarHorn(bool playerHorn) { }
+    public float TLookAhead = 0.05f;
+    public float SpeedNormal = 10f, SpeedAtRoadBend = 5f, SpeedAtUpComingTrafficLight = 3.5f, MovingOffStopSignSpeed = 6f;
+    public float DetermineRoadBendAngle = 35f, DetermineVehicleMovedPastRoadBendAngle = 19.5f;
+    public float KeepDistance = 1f;
+    public bool hasHorn = true;
 
-    protected override void OnStart()
+    public float _scaleDuration = 1f;
+
+    /// <summary>The scale over the course of a fade-in; a fade-out runs it backwards.</summary>
+    public Curve _scaleBounce = Curve.Constant(1f);
+
+    /// <summary>For whatever is random about the vehicle other than its route.</summary>
+    protected XorShiftRandom _random;
+
+    CarHorn? horn;
+    float? reattachAt;
+    bool waitCheck, attachedObjectSpawned;
+
+    public event Action<VehicleStateController>? onDestroyedEvent, onNextWayPointEvent;
+
+    public VehicleRoute Route { get; } = new();
+    public RoadWayPoint? CurrentWayPoint => Route.CurrentWayPoint;
+    public RoadWayPoint? NextWayPoint => Route.NextWayPoint;
+
+    public bool StickToDualCarriageWay
     {
-        if (Vehicle.attachedObjectSpawn is not { } spawn || Vehicle.attachedObject?.CreateObject(spawn.Position, spawn.Rotation).Get<Trailer>() is not { } trailer)
+        get => Route.Walk.StickToDualCarriageWay;
+        set => Route.Walk.StickToDualCarriageWay = value;
+    }
+
+    public bool RoadBendAhead { get; private set; }
+    public bool VehicleMovedPastRoadBend { get; private set; }
+
+    /// <summary>What the sensor last saw in the way.</summary>
+    public SceneObject? FrontPreCollidingObject { get; private set; }
+
+    public Vector3 FrontPreCollisionPoint { get; private set; }
+    public bool FrontPreCollisionDetected => FrontPreCollidingObject.Exists();
+
+    /// <summary>The middle of its nose, at road level.</summary>
+    public Vector3 FrontPoint => Transform.Position + Transform.Forward * Engine.FrontSpaceUsed;
+
+    public Trailer? Trailer => Engine is WheelBasedEngine { HasTrailer: true } wheeled ? wheeled.Trailer : null;
+
+    protected EngineBase Engine => Vehicle.Engine;
+
+    public override void _Update() => _preCollisionSensor?._Update();
+
+    public override void _FixedUpdate()
+    {
+        if (!Engine.IsControlledByPlayer)
+        {
+            base._FixedUpdate();
+            if (Engine.IsHighProcessingModeEnabled && !Engine.IsBrakesOn && !(waitCheck = !waitCheck))
+                GetRoadBendAheadInfo();
+            ShouldUpdateWayPoint();
+        }
+
+        horn?.Step();
+    }
+
+    public override void FadeIn()
+    {
+        if (!IsFading)
+            StartRoutine(ScaleUp());
+    }
+
+    public override void FadeOut()
+    {
+        if (!IsFading)
+            StartRoutine(ScaleDownThenDestroy());
+    }
+
+    public void ResetWayPoints()
+    {
+        reattachAt = null;
+        Route.Attach(Transform.Position, Transform.Forward);
+    }
+
+    public RoadWayPoint? GetUpComingTrafficLightWayPoint() => IfNear(NextWayPoint?.UpcomingTrafficLight);
+
+    public RoadWayPoint? GetUpComingStopSignWayPoint() => IfNear(CurrentWayPoint?.UpcomingStopSignWayPoint);
+
+    public void TurnWithRoadBend()
+    {
+        if (CurrentWayPoint is null)
             return;
+        var aim = Transform.InverseTransformPoint(Route.PositionAhead(Transform.Position, StartTurnSensor));
+        Engine.Turn(MathF.Atan2(aim.X, aim.Z) * Scalar.RadToDeg);
+    }
+
+    public void DoCarHorn(bool playerHorn) => horn?.Sound(playerHorn);
+
+    public void OnPreCollisionDetected(SceneObject? frontPreCollidingObject, Vector3 frontPreCollisionPoint) =>
+        (FrontPreCollidingObject, FrontPreCollisionPoint) = (frontPreCollidingObject, frontPreCollisionPoint);
+
+    /// <summary>Out of view the body is held still and slid along its lane, which costs far less than wheels.</summary>
+    public void LowProcessingModeUpdate(float moveDistanceAhead)
+    {
+        var body = Vehicle.Body;
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        var position = body.Position;
+        if (moveDistanceAhead < 0.01f || Engine.IsBrakesOn || Engine.TargetSpeed <= 0.01f || CurrentWayPoint?.IsPointWithinWayPoints(position) != true)
+            return;
+
+        var course = (Route.PositionAhead(position, SlideLookAhead) - position).WithY(0f).Normalised;
+        body.MovePosition(position + course * moveDistanceAhead);
+        if (Route.DirectionAhead(position, moveDistanceAhead).WithY(0f) is var heading && heading.LengthSquared() >= 0.001f)
+            body.MoveRotation(Quaternion.LookAlong(heading));
+    }
+
+    /// <summary>Makes the trailer, once. A spawner calls it early so that nothing else is put where the trailer will stand.</summary>
+    public void SpawnAttachedObject()
+    {
+        if (attachedObjectSpawned || Vehicle is not { attachedObject: { } template, attachedObjectSpawn: { } spawn })
+            return;
+        attachedObjectSpawned = true;
+        if (!template.CreateObject(spawn.Position, spawn.Rotation).TryGet<Trailer>(out var trailer))
+            return;
+        trailer.Transform.LocalScale = Transform.LocalScale;
         trailer.Initialise(Vehicle);
-        trailer.AttachToVehicle();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (Route.Walk._wayPointRandom, _random) = (new(DrawSeed()), new(DrawSeed()));
+    }
+
+    protected override void OnStart() => StartRoutine(Start());
+
+    protected override void OnDisable() => horn?.Release();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        onDestroyedEvent?.Invoke(this);
+    }
+
+    /// <summary>Never 0, which would leave a generator stuck.</summary>
+    static uint DrawSeed() => (uint)Rng.Range(1, int.MaxValue);
+
+    IEnumerator<Wait> Start()
+    {
+        Engine.SetTargetSpeed(SpeedNormal);
+        SpawnAttachedObject();
+        if (Vehicle.SpawnedAtEdge)
+            FadeIn();
+        else
+            RaycastAndSetPosition();
+        yield return Wait.NextFrame;
+
+        if (!Vehicle.SpawnedAtEdge)
+            Trailer?.AttachToVehicle();
+        ResetWayPoints();
+        GetRoadBendAheadInfo();
+        if (hasHorn && AudioController.audioLibrary?.GetCarHorn() is { } clip)
+            horn = new(Transform, clip, DrawSeed());
+    }
+
+    RoadWayPoint? IfNear(RoadWayPoint? line) =>
+        line.Exists() && Vector3.Distance(line.CachedPosition, Transform.Position) <= RoadBendBreakingSensor ? line : null;
+
+    void GetRoadBendAheadInfo()
+    {
+        var angle = Vector3.Angle(Transform.Forward, Route.DirectionAhead(Transform.Position, TLookAhead + RoadBendBreakingSensor));
+        RoadBendAhead = angle > DetermineRoadBendAngle;
+        VehicleMovedPastRoadBend = RoadBendAhead && angle <= DetermineVehicleMovedPastRoadBendAngle;
+    }
+
+    void ShouldUpdateWayPoint()
+    {
+        if (Route.IsLost)
+        {
+            if (Time.Elapsed >= (reattachAt ??= Time.Elapsed + ReattachDelay))
+                ResetWayPoints();
+        }
+        else if (Route.IsBlownUp)
+        {
+            Enabled = false;
+            Engine.Stop();
+            Route.Clear();
+        }
+        else if (Route.Advance(Transform.Position))
+        {
+            onNextWayPointEvent?.Invoke(this);
+        }
+    }
+
+    void RaycastAndSetPosition()
+    {
+        if (!PhysicsWorld.Raycast(Vehicle.Body.Position + Vector3.Up * 2f, Vector3.Down, out var hit, 3f, 1 << LayerData.GroundLayer))
+            return;
+        Vehicle.Body.Position = hit.Point + Vector3.Up * RideClearance;
+        (Engine as WheelBasedEngine)?.ForceWheelsGrounded();
+    }
+
+    IEnumerator<Wait> ScaleUp()
+    {
+        _fadeState = FadeState.FadingIn;
+        Vehicle.Body.IsKinematic = true;
+        RaycastAndSetPosition();
+        yield return Wait.For(Scale(Trailer, growing: true));
+        Vehicle.Body.IsKinematic = false;
+        yield return Wait.EndOfFrame;
+        _fadeState = FadeState.Normal;
+        Trailer?.AttachToVehicle();
+    }
+
+    IEnumerator<Wait> ScaleDownThenDestroy()
+    {
+        _fadeState = FadeState.FadingOut;
+        var trailer = Trailer;
+        if (trailer is null && Engine is WheelBasedEngine { LastAttachedTrailer: { IsDestroyed: false } loose }
+            && Vector3.Distance(loose.Transform.Position, Transform.Position) <= NearbyTrailer)
+        {
+            trailer = loose;
+        }
+
+        yield return Wait.For(Scale(trailer, growing: false));
+        SceneObject.Destroy();
+        trailer?.SceneObject.Destroy();
+    }
+
+    IEnumerator<Wait> Scale(Trailer? trailer, bool growing)
+    {
+        for (var progress = 0f; ; progress = MathF.Min(progress + Time.Delta / _scaleDuration, 1f))
+        {
+            Transform.LocalScale = new(growing && progress == 1f ? 1f : _scaleBounce.Evaluate(growing ? progress : 1f - progress));
+            if (trailer.Exists())
+                trailer.Transform.LocalScale = Transform.LocalScale;
+            if (progress == 1f)
+                yield break;
+            yield return Wait.NextFrame;
+        }
     }
 }

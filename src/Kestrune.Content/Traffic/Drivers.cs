@@ -1,0 +1,48 @@
+using Kestrune.Traffic.AI.Actions;
+using Kestrune.Traffic.AI.Controllers;
+using Kestrune.Traffic.AI.LaneChanging;
+using Kestrune.Traffic.AI.States;
+using Kestrune.Traffic.Spawning;
+using Kestrune.Vehicles;
+
+namespace Kestrune.Content.Traffic;
+
+/// <summary>Puts an AI driver in a road vehicle.</summary>
+public static class Drivers
+{
+    /// <summary>Other vehicles, props and rubble; not the ground.</summary>
+    public const int Obstacles = 1 << LayerData.DefaultLayer | 1 << LayerData.VehicleLayer | 1 << LayerData.ControllableLayer | 1 << LayerData.BreakableObjectLayer;
+
+    public static readonly State<VehicleStateController> NormalDrive = new() { _actions = [new NormalDriveAction()] };
+
+    /// <summary>Pops up a little too large and settles. It never reaches 0, where colliders would have no shape.</summary>
+    static readonly Curve Bounce = Curve.Smooth((0f, 0.05f), (0.65f, 1.06f), (1f, 1f));
+
+    /// <summary>Adds a controller of any kind to the vehicle's root, with the sensor and the rest of what it needs.</summary>
+    /// <param name="controller">With its vehicle and its speeds set.</param>
+    /// <param name="wheelbase">From the front axle to the back one.</param>
+    public static T Seat<T>(T controller, float wheelbase) where T : VehicleStateController
+    {
+        var vehicle = controller.Vehicle;
+        var root = vehicle.SceneObject;
+        vehicle.StateController = root.Add(controller);
+        (controller._currentState, controller._scaleBounce) = (NormalDrive, Bounce);
+        (controller.StartTurnSensor, controller.KeepDistance) = (wheelbase, 1.8f);
+        controller._preCollisionSensor = root.Add(new PreCollisionSensor { _vehicleController = controller, _preCollisionMask = Obstacles });
+        root.Add<UniqueTemplateTracker>();
+        AddIndicators(vehicle);
+        return controller;
+    }
+
+    static void AddIndicators(Vehicle vehicle)
+    {
+        vehicle.SceneObject.Add<ReactToOtherChangingLane>();
+        vehicle.SceneObject.Add(new ChangeLane
+        {
+            _vehicle = vehicle,
+            _offsetSide = Roads.RoadWidth.LaneWidth,
+            _notifyOtherOverlap = Bounds.Around(new(0f, 1f, -4f), new(3f, 2f, 24f)),
+            _checkClearToChangeLaneOverlap = Bounds.Around(Vector3.Up, new(3f, 2f, 14f)),
+        });
+    }
+}

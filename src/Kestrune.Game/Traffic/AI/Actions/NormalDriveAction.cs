@@ -1,0 +1,106 @@
+using Kestrune.Traffic.AI.Controllers;
+using Kestrune.Traffic.Junctions;
+
+namespace Kestrune.Traffic.AI.Actions;
+
+/// <summary>The rules of the road: steers, and picks the speed for stop signs, lights, obstacles and bends, in that order.</summary>
+public sealed class NormalDriveAction : States.Action<VehicleStateController>
+{
+    const float AtStopLine = 1f, StopSignWait = 1.25f, FadeOutDistance = 3f;
+
+    /// <summary>When each vehicle that stands at a stop line may look to move off.</summary>
+    readonly Dictionary<VehicleStateController, float> _waitTimeAtStopSign = [];
+
+    public override void ActUpdate(VehicleStateController controller)
+    {
+        var engine = controller.Vehicle.Engine;
+        if (ShouldFadeOut(controller))
+        {
+            engine.Turn(0f);
+            controller.FadeOut();
+            return;
+        }
+
+        if (controller.NextWayPoint is null || controller.NextWayPoint == controller.CurrentWayPoint)
+        {
+            engine.Stop();
+            return;
+        }
+
+        if (engine.IsHighProcessingModeEnabled)
+            controller.TurnWithRoadBend();
+        engine.SetTargetSpeed(SpeedForStopSign(controller) ?? SpeedForTrafficLight(controller) ?? SpeedForObstacle(controller) ?? OpenRoadSpeed(controller));
+    }
+
+    static bool ShouldFadeOut(VehicleStateController controller) =>
+        controller.NextWayPoint is { IsWayPointEnd: true, Successor: null } end
+        && (end.IsPointInFront(controller.FrontPoint) || Vector3.Distance(controller.FrontPoint, end.CachedPosition) < FadeOutDistance);
+
+    static float? SpeedForTrafficLight(VehicleStateController controller)
+    {
+        var front = controller.FrontPoint;
+        if (controller.GetUpComingTrafficLightWayPoint() is not { HasTrafficLight: true, TrafficLight: { } light } line || line.IsPointInFront(front))
+            return null;
+
+        var atLine = Vector3.Distance(line.CachedPosition, front) <= controller.Vehicle.Engine.FrontSpaceUsed;
+        if (atLine && light.TrafficLightGroup?.IsBoxJunctionStalled(controller.Vehicle) == true)
+        {
+            controller.DoCarHorn(playerHorn: false);
+            return 0f;
+        }
+
+        return light.IsGreenLight() ? null : atLine ? 0f : ApproachSpeed(controller);
+    }
+
+    static float? SpeedForObstacle(VehicleStateController controller) =>
+        !controller.FrontPreCollisionDetected ? null
+        : IsTooClose(controller) ? 0f
+        : controller.SpeedAtUpComingTrafficLight;
+
+    /// <summary>Measured on the ground, so that a tall vehicle is as careful as a low one; a point that the nose has passed is closest of all.</summary>
+    static bool IsTooClose(VehicleStateController controller) =>
+        (controller.FrontPreCollisionPoint - controller.FrontPoint).WithY(0f) is var gap
+        && (gap.Length() < controller.KeepDistance || Vector3.Dot(gap, controller.Transform.Forward) < 0f && gap.Length() < controller.Vehicle.Engine.FrontSpaceUsed);
+
+    static float ApproachSpeed(VehicleStateController controller) => SpeedForObstacle(controller) ?? controller.SpeedAtUpComingTrafficLight;
+
+    static float OpenRoadSpeed(VehicleStateController controller) =>
+        controller.NextWayPoint is { IsRoadBendAfterStopSign: true } ? controller.MovingOffStopSignSpeed
+        : controller.RoadBendAhead || IsAtStalledJunction(controller) ? controller.SpeedAtRoadBend
+        : controller.SpeedNormal;
+
+    static bool IsAtStalledJunction(VehicleStateController controller) =>
+        controller.CurrentWayPoint?.RoadWayPointContainer.TrafficLightGroup?.IsBoxJunctionStalled(controller.Vehicle) == true;
+
+    /// <summary>A vehicle that has already moved off keeps its speed, so that it never stops across the main road.</summary>
+    static float DriveWhenClear(VehicleStateController controller, StopSign stopSign) =>
+        stopSign.GetTurnLaneIndex(controller.Route.GetNextNextWayPoint(), out var lane) && stopSign.IsUpToLaneIndexClear(lane)
+            ? controller.MovingOffStopSignSpeed
+            : controller.Vehicle.Engine.TargetSpeed;
+
+    float? SpeedForStopSign(VehicleStateController controller)
+    {
+        var front = controller.FrontPoint;
+        if (controller.GetUpComingStopSignWayPoint() is not { HasStopSign: true, StopSign: { } sign } line || line.IsPointInFront(front))
+            return null;
+        if (Vector3.Dot(line.CachedPosition - front, line.CachedForward) > AtStopLine)
+            return ApproachSpeed(controller);
+        if (controller.FrontPreCollisionDetected)
+            return 0f;
+
+        if (_waitTimeAtStopSign.TryAdd(controller, Time.Elapsed + StopSignWait))
+        {
+            controller.onDestroyedEvent += StopSignCleanUp;
+            controller.onNextWayPointEvent += StopSignCleanUp;
+        }
+
+        return Time.Elapsed > _waitTimeAtStopSign[controller] ? DriveWhenClear(controller, sign) : 0f;
+    }
+
+    void StopSignCleanUp(VehicleStateController controller)
+    {
+        _waitTimeAtStopSign.Remove(controller);
+        controller.onDestroyedEvent -= StopSignCleanUp;
+        controller.onNextWayPointEvent -= StopSignCleanUp;
+    }
+}

@@ -1,0 +1,51 @@
+using Kestrune.Traffic.Roads;
+using Kestrune.World.Terrain;
+
+namespace Kestrune.Traffic.AI.Controllers;
+
+/// <summary>A road vehicle's place on the lanes: the waypoint that it last passed, and the one that it heads for.</summary>
+public sealed class VehicleRoute
+{
+    public LaneWalk Walk { get; } = new();
+
+    /// <summary>None before it has found a road, and when the tile under it has been rebuilt.</summary>
+    public RoadWayPoint? CurrentWayPoint { get => field.Exists() ? field : null; private set; }
+
+    /// <summary>The current one again where the lane leads nowhere.</summary>
+    public RoadWayPoint? NextWayPoint { get => field.Exists() ? field : null; private set; }
+
+    public bool IsLost => CurrentWayPoint is null || NextWayPoint is null;
+
+    public bool IsBlownUp => CurrentWayPoint is { IsDestroyedByBlast: true } || NextWayPoint is { IsDestroyedByBlast: true };
+
+    public RoadWayPoint? GetNextNextWayPoint() => NextWayPoint is { } next ? Walk.GetNextWayPoint(next) : null;
+
+    /// <summary>Moves on by one waypoint if the position is past both; true when it did.</summary>
+    public bool Advance(Vector3 position)
+    {
+        if (CurrentWayPoint is not { } current || NextWayPoint is not { } next || !current.IsPointInFront(position) || !next.IsPointInFront(position))
+            return false;
+        (CurrentWayPoint, NextWayPoint) = (next, Walk.TakeNextWayPoint(next) ?? next);
+        return true;
+    }
+
+    /// <summary>Takes up the lane under a vehicle, or failing that the nearest. Off the roads nothing changes.</summary>
+    public void Attach(Vector3 position, Vector3 heading)
+    {
+        if (TerrainSpawner.Instance?.GetWayPointContainer(position) is not { } road)
+            return;
+        Walk.ForgetChoices();
+        CurrentWayPoint = road.GetActiveWayPoint(position, heading) ?? road.GetClosestWayPoint(position, heading);
+        NextWayPoint = CurrentWayPoint is { } current ? Walk.TakeNextWayPoint(current) ?? current : null;
+    }
+
+    public void Clear() => (CurrentWayPoint, NextWayPoint) = (null, null);
+
+    /// <summary>The position itself while there is no route.</summary>
+    public Vector3 PositionAhead(Vector3 position, float distance) =>
+        CurrentWayPoint is { } current ? Walk.GetPositionAtDistanceAhead(current, NextWayPoint, position, distance) : position;
+
+    /// <summary>Zero while there is no route.</summary>
+    public Vector3 DirectionAhead(Vector3 position, float distance) =>
+        CurrentWayPoint is { } current ? Walk.GetDirectionAtDistanceAhead(current, NextWayPoint, position, distance) : Vector3.Zero;
+}

@@ -1,0 +1,83 @@
+using Kestrune.Traffic.AI;
+
+namespace Kestrune.Traffic.Roads;
+
+/// <summary>
+/// Looks along the lanes for one driver. Each branch is drawn once, by whoever first looks across the junction, so the steering, the
+/// sensor and the vehicle itself all take the same one.
+/// </summary>
+public sealed class LaneWalk
+{
+    const float ShortestSegment = 0.1f;
+
+    /// <summary>Far more than any walk needs; it ends one that circles on lanes of no length.</summary>
+    const int MostSteps = 128;
+
+    public XorShiftRandom _wayPointRandom;
+
+    /// <summary>From the link by which a lane enters a tile to the branch chosen there.</summary>
+    readonly Dictionary<RoadWayPoint, RoadWayPoint> _preDeterminedWayPoints = new(4);
+
+    /// <summary>Keeps to dual carriageways wherever one goes on.</summary>
+    public bool StickToDualCarriageWay { get; set; }
+
+    /// <summary>The waypoint that this driver reaches after another; none where the lane leads nowhere.</summary>
+    public RoadWayPoint? GetNextWayPoint(RoadWayPoint wayPoint)
+    {
+        if (wayPoint.GetNextWayPoint() is { } next)
+            return next;
+        if (wayPoint.GetNextConnectingTileWayPoint() is not { } link)
+            return null;
+        if (_preDeterminedWayPoints.TryGetValue(link, out var chosen))
+            return chosen;
+
+        var options = link.GetConnectingWayPoints(stickToDualCarriageWay: StickToDualCarriageWay);
+        if (options.Count == 0)
+            options = link.GetConnectingWayPoints();
+        return _preDeterminedWayPoints[link] = options.Count == 0 ? link : options[_wayPointRandom.NextIndex(options.Count)];
+    }
+
+    /// <summary>As <see cref="GetNextWayPoint"/>, but the choice is used up, so the next visit draws again.</summary>
+    public RoadWayPoint? TakeNextWayPoint(RoadWayPoint wayPoint)
+    {
+        var next = GetNextWayPoint(wayPoint);
+        if (wayPoint.GetNextWayPoint() is null && wayPoint.GetNextConnectingTileWayPoint() is { } link)
+            _preDeterminedWayPoints.Remove(link);
+        return next;
+    }
+
+    public void ForgetChoices() => _preDeterminedWayPoints.Clear();
+
+    /// <summary>The point of the route a distance ahead of a position between two waypoints, or the route's end if that comes first.</summary>
+    public Vector3 GetPositionAtDistanceAhead(RoadWayPoint wayPoint, RoadWayPoint? nextWayPoint, Vector3 position, float distanceAhead)
+    {
+        var (from, to, t) = Walk(wayPoint, nextWayPoint, position, distanceAhead);
+        return Vector3.Blend(from.CachedPosition, to.CachedPosition, t);
+    }
+
+    /// <summary>The route's direction at the same point; not of unit length.</summary>
+    public Vector3 GetDirectionAtDistanceAhead(RoadWayPoint wayPoint, RoadWayPoint? nextWayPoint, Vector3 position, float distanceAhead)
+    {
+        var (from, to, t) = Walk(wayPoint, nextWayPoint, position, distanceAhead);
+        return Vector3.Blend(from.CachedForward, to.CachedForward, t);
+    }
+
+    (RoadWayPoint From, RoadWayPoint To, float T) Walk(RoadWayPoint from, RoadWayPoint? to, Vector3 position, float distanceAhead)
+    {
+        var remaining = Vector3.Distance(position, from.CachedPosition) + distanceAhead;
+        for (var step = 0; step < MostSteps && to is not null; step++)
+        {
+            var length = Vector3.Distance(from.CachedPosition, to.CachedPosition);
+            if (length > ShortestSegment)
+            {
+                if (remaining < length)
+                    return (from, to, remaining / length);
+                remaining -= length;
+            }
+
+            (from, to) = (to, GetNextWayPoint(to));
+        }
+
+        return (from, from, 0f);
+    }
+}

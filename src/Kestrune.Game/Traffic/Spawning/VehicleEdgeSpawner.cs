@@ -1,0 +1,119 @@
+using Kestrune.Traffic.AI;
+using Kestrune.Traffic.Disasters;
+using Kestrune.Traffic.Roads;
+using Kestrune.Vehicles;
+using Kestrune.Weapons;
+using Kestrune.Weapons.Environment;
+using Kestrune.World;
+using Kestrune.World.Terrain;
+
+namespace Kestrune.Traffic.Spawning;
+
+/// <summary>Lets traffic in where roads cross the border, until the city is too badly damaged, and marks where it leaves.</summary>
+public sealed class VehicleEdgeSpawner : Singleton<VehicleEdgeSpawner>
+{
+    const int Tries = 5;
+    const float Clearance = 3.5f, DropHeight = 0.15f, HelicopterHeight = 70f;
+
+    public required int _checkCollisionBeforeSpawning;
+    public float _startRandomSpawnTime = 3f, _endRandomSpawnTime = 5f;
+    public float damageCostStopSpawning = 50000f;
+    public Template[] _helicopterTemplate = [];
+
+    readonly List<RoadWayPoint> _spawnWayPoints = [], _edgesSpawnWayPoints = [];
+    Routine? timer;
+    int _numberOfHelicoptersQueuedToSpawn, _idGen;
+
+    /// <summary>Finds the roads at the border afresh, and sets a spawner that has stopped going again.</summary>
+    public static void UpdateRoadEdgeTileCoordinates() => Instance?.UpdateEdgeSpawnPoints();
+
+    public bool HasSpawnPoints() => _spawnWayPoints.Count > 0;
+
+    public int GetSpawningHelicopters() => _numberOfHelicoptersQueuedToSpawn;
+
+    public bool SpawnedEnoughNewsOrPoliceHelicopters() =>
+        _numberOfHelicoptersQueuedToSpawn + _helicopterTemplate.Sum(UniqueTemplateTracker.GetTemplateInstanceCount) >= DisasterLocations.MaxHelicopters;
+
+    /// <summary>Sends a news or police helicopter in over a road end in a few seconds, unless there are enough.</summary>
+    public void SpawnHelicopter()
+    {
+        if (SpawnedEnoughNewsOrPoliceHelicopters())
+            return;
+        _numberOfHelicoptersQueuedToSpawn++;
+        this.InvokeDelayed(_SpawnHelicopter, GetRandomSpawnTime());
+    }
+
+    protected override void OnStart() => StartRoutine(Start());
+
+    IEnumerator<Wait> Start()
+    {
+        yield return Wait.Until(() => RoadWaypointsContainer.AllAreSetUp);
+        Initialise();
+        UpdateEdgeSpawnPoints();
+    }
+
+    float GetRandomSpawnTime() => Rng.Range(_startRandomSpawnTime, _endRandomSpawnTime);
+
+    void UpdateEdgeSpawnPoints()
+    {
+        var terrain = TerrainSpawner.Instance!;
+        List<Vector2Int> border = [];
+        terrain.GetEdgesOfTileCoordinates(border);
+        _spawnWayPoints.Clear();
+        _edgesSpawnWayPoints.Clear();
+        foreach (var tile in border)
+        {
+            if (terrain.GetWayPointContainer(tile) is not { SceneObject.IsBeingDestroyed: false } road)
+                continue;
+            road.GetSpawnEdgeWayPoint(_spawnWayPoints);
+            road.GetEndEdgeWayPoint(_edgesSpawnWayPoints);
+        }
+
+        foreach (var end in _edgesSpawnWayPoints)
+            end.IsWayPointEnd = true;
+        timer?.Stop();
+        timer = StartRoutine(SpawnVehicleAtRandomTimes());
+    }
+
+    IEnumerator<Wait> SpawnVehicleAtRandomTimes()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(GetRandomSpawnTime());
+            if (EnvironmentController.Instance?.CurrentDamage > damageCostStopSpawning || !HasSpawnPoints())
+                yield break;
+            if (StateControllerBase.Instances.Count < WeaponController.Instance?.GetTotalPossibleMaxCarsOnScreen()
+                && SpawnRules.GetRandomVehicleTemplate(CityController.Instance!.VehicleSpawnData, DisasterLocations.HasDisaster()) is { } template)
+            {
+                SpawnVehicle(template);
+            }
+        }
+    }
+
+    void SpawnVehicle(Template<Vehicle> template)
+    {
+        var size = SpawnRules.SizeOf(template);
+        var dualOnly = SpawnRules.SticksToDualCarriageWay(template) == true;
+        var entries = _spawnWayPoints.FindAll(entry => entry.Exists() && (entry.IsDualCarriageWay || !dualOnly));
+        for (var attempt = 0; attempt < Tries && entries.Count > 0; attempt++)
+        {
+            var entry = Rng.Pick(entries);
+            var position = entry.CachedPosition + entry.CachedForward * size.Z + Vector3.Up * DropHeight;
+            if (!SpawnRules.IsClear(position, size * Clearance, entry.Transform.Rotation, _checkCollisionBeforeSpawning))
+                continue;
+            var vehicle = UniqueTemplateTracker.Spawn(template, position, entry.Transform.Rotation);
+            vehicle.Name += _idGen++;
+            vehicle.Require<Vehicle>().SpawnedAtEdge = true;
+            return;
+        }
+    }
+
+    void _SpawnHelicopter()
+    {
+        _numberOfHelicoptersQueuedToSpawn--;
+        if (SpawnedEnoughNewsOrPoliceHelicopters() || _helicopterTemplate.Length == 0 || _edgesSpawnWayPoints.Count == 0)
+            return;
+        var position = Rng.Pick(_edgesSpawnWayPoints).CachedPosition.WithY(HelicopterHeight);
+        UniqueTemplateTracker.Spawn(Rng.Pick(_helicopterTemplate), position, Quaternion.LookAlong(-position.WithY(0f)));
+    }
+}

@@ -1,0 +1,90 @@
+using Kestrune.Traffic.AI;
+using Kestrune.Traffic.AI.Controllers;
+using Kestrune.Traffic.Roads;
+
+namespace Kestrune.Lab.Scenarios.Traffic;
+
+/// <summary>Follows every road vehicle from frame to frame and keeps a record of how it drove.</summary>
+public sealed class TrafficWatch
+{
+    readonly Dictionary<VehicleStateController, Journey> journeys = [];
+
+    public IReadOnlyCollection<Journey> Journeys => journeys.Values;
+
+    /// <summary>Call once after each frame.</summary>
+    public void Observe()
+    {
+        foreach (var controller in StateControllerBase.Instances)
+        {
+            if (controller is not VehicleStateController driver)
+                continue;
+            if (!journeys.TryGetValue(driver, out var journey))
+                journeys[driver] = journey = new(driver);
+            journey.Observe();
+        }
+    }
+
+    /// <summary>The record of one vehicle.</summary>
+    public sealed class Journey(VehicleStateController driver)
+    {
+        const float Creep = 0.5f;
+
+        Vector3 position = driver.Transform.Position, standingAt = driver.Transform.Position;
+        Quaternion rotation = driver.Transform.Rotation;
+        float standingSince = Time.Elapsed;
+        RoadWayPoint? lightAhead;
+        bool inView = true;
+
+        public VehicleStateController Driver => driver;
+        public bool EnteredAtEdge { get; private set; }
+        public bool LeftAtEdge { get; private set; }
+        public bool Damaged { get; private set; }
+        public int RedLightsRun { get; private set; }
+        public int GreenLightsPassed { get; private set; }
+        public int ViewChanges { get; private set; }
+        public float FarthestFromLane { get; private set; }
+        public float LongestStand { get; private set; }
+
+        /// <summary>The most that it moved, and turned in degrees, in one frame.</summary>
+        public float LongestStride { get; private set; }
+
+        /// <inheritdoc cref="LongestStride"/>
+        public float SharpestTurn { get; private set; }
+
+        public void Observe()
+        {
+            var (vehicle, now) = (driver.Vehicle, driver.Transform);
+            EnteredAtEdge = vehicle.SpawnedAtEdge;
+            LeftAtEdge |= driver is { IsFading: true, NextWayPoint.IsWayPointEnd: true };
+            if (driver is { IsFading: false, CurrentWayPoint: { } current, NextWayPoint: { } next })
+            {
+                Damaged |= vehicle.currentHP < vehicle.HP;
+                FarthestFromLane = MathF.Max(FarthestFromLane, DistanceFromLine(now.Position, current.CachedPosition, next.CachedPosition));
+                LongestStride = MathF.Max(LongestStride, Vector3.Distance(position, now.Position));
+                SharpestTurn = MathF.Max(SharpestTurn, Quaternion.Angle(rotation, now.Rotation));
+                WatchLights();
+            }
+
+            if (inView != vehicle.Engine.IsHighProcessingModeEnabled)
+                (inView, ViewChanges) = (!inView, ViewChanges + 1);
+            (position, rotation) = (now.Position, now.Rotation);
+            if (Vector3.Distance(position, standingAt) > Creep)
+                (standingAt, standingSince) = (position, Time.Elapsed);
+            LongestStand = MathF.Max(LongestStand, Time.Elapsed - standingSince);
+        }
+
+        static float DistanceFromLine(Vector3 point, Vector3 from, Vector3 to) =>
+            Vector3.ProjectOnPlane((point - from).WithY(0f), (to - from).Normalised).Length();
+
+        void WatchLights()
+        {
+            if (lightAhead is { TrafficLight: { } light } && lightAhead.IsPointInFront(driver.FrontPoint))
+            {
+                RedLightsRun += light.IsRedLight() ? 1 : 0;
+                GreenLightsPassed += light.IsGreenLight() ? 1 : 0;
+            }
+
+            lightAhead = driver.NextWayPoint?.UpcomingTrafficLight is { } line && !line.IsPointInFront(driver.FrontPoint) ? line : null;
+        }
+    }
+}
