@@ -1,5 +1,5 @@
-using Kestrune.Traffic.AI;
 using Kestrune.Interface.News;
+using Kestrune.Traffic.AI;
 using Kestrune.World.Terrain;
 
 namespace Kestrune.Weapons;
@@ -196,7 +196,7 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
 
     void InitialiseDefaultWeapon(WeaponSpawner selection, RaycastHit hit)
     {
-        if (selection.category == WeaponCategory.SpawnVehicles && StateControllerBase.Instances.Count + 1 >= GetTotalPossibleMaxCarsOnScreen())
+        if (selection.category == WeaponSpawner.WeaponCategory.SpawnVehicles && StateControllerBase.Instances.Count + 1 >= GetTotalPossibleMaxCarsOnScreen())
         {
             AudioController.controller?.PlayFailedPlaceSound();
             return;

@@ -19,7 +19,7 @@ static class LaneSurvey
         {
             if (line.HasTrafficLight)
             {
-                foreach (var before in WithinReach(line, forwards: false).Where(before => IsInReach(before, line)))
+                foreach (var before in WithinReach(line, forwards: false).Where(before => Distance(before, line) <= _roadBendSensor))
                     before.UpcomingTrafficLight = Nearer(before, before.UpcomingTrafficLight, line);
             }
 
@@ -37,28 +37,30 @@ static class LaneSurvey
         other.SceneObject.Tag != Tags.RoadBranching && Vector3.Angle(other.CachedForward, end.CachedForward) < ParallelDegrees
         && end.Transform.InverseTransformDirection(other.CachedPosition - end.CachedPosition) is { Z: > -Abreast and < Abreast, X: < -1f or > 1f };
 
-    static bool IsInReach(RoadWayPoint wayPoint, RoadWayPoint line) => Distance(wayPoint, line) <= _roadBendSensor;
-
     static RoadWayPoint Nearer(RoadWayPoint from, RoadWayPoint? known, RoadWayPoint found) =>
         known.Exists() && Distance(from, known) <= Distance(from, found) ? known : found;
 
     static float Distance(RoadWayPoint a, RoadWayPoint b) => Vector3.Distance(a.CachedPosition, b.CachedPosition);
 
-    /// <summary>Everything on the lanes that lead to or from a stop line, up to and including the first waypoint out of reach.</summary>
+    /// <summary>
+    /// Everything on the lanes that lead to or from a stop line, up to and including the first waypoint out of reach. Reach is measured
+    /// along the lanes, or a turning circle close by would lead the walk back to the junction's other arms.
+    /// </summary>
     static HashSet<RoadWayPoint> WithinReach(RoadWayPoint line, bool forwards)
     {
         HashSet<RoadWayPoint> reached = [];
-        Follow(line);
+        Follow(line, line, 0f);
         return reached;
 
-        void Follow(RoadWayPoint wayPoint)
+        void Follow(RoadWayPoint from, RoadWayPoint wayPoint, float travelled)
         {
-            if (!reached.Add(wayPoint) || !IsInReach(wayPoint, line))
+            travelled += Distance(from, wayPoint);
+            if (!reached.Add(wayPoint) || travelled > _roadBendSensor)
                 return;
             if ((forwards ? wayPoint.GetNextWayPoint() : wayPoint.GetPreviousWayPoint()) is { } onward)
-                Follow(onward);
+                Follow(wayPoint, onward, travelled);
             else
-                wayPoint.GetNextConnectingTileWayPoint()?.GetConnectingWayPoints().ForEach(Follow);
+                wayPoint.GetNextConnectingTileWayPoint()?.GetConnectingWayPoints().ForEach(branch => Follow(wayPoint, branch, travelled));
         }
     }
 }

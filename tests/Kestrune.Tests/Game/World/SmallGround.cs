@@ -8,7 +8,7 @@ using static Kestrune.World.Terrain.Tiles.TerrainType;
 
 namespace Kestrune.Tests.Game.World;
 
-/// <summary>A ground of six by six tiles, whose roads get empty lane containers.</summary>
+/// <summary>A ground of six by six tiles, whose roads get empty lane containers unless real ones are asked for.</summary>
 static class SmallGround
 {
     static readonly Template<RoadWaypointsContainer> Lanes = new("Lanes", root => root.Add(new RoadWaypointsContainer()));
@@ -22,12 +22,12 @@ static class SmallGround
         return root.Add(new TerrainChunk { tiles = [road, .. GroundTemplates.Kinds] });
     });
 
-    public static TerrainSpawner BuildGround(this TestGame game, string? layout = null, Colour[,]? deformation = null)
+    public static TerrainSpawner BuildGround(this TestGame game, string? layout = null, Colour[,]? deformation = null, bool realLanes = false)
     {
         var ground = GroundTemplates.Spawner(chunks: 2);
-        ground.terrainChunk = Chunk;
+        ground.terrainChunk = realLanes ? GroundTemplates.Chunk : Chunk;
         game.Add(ground).SceneObject.Add(new TerrainEditor { saveData = layout, terrainDeform = deformation });
-        game.RunUntil(() => ground.IsInitialised);
+        game.RunUntil(() => RoadWaypointsContainer.AllAreSetUp);
         game.Step();
         return ground;
     }

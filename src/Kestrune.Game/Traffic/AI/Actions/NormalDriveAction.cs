@@ -83,7 +83,7 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
         var front = controller.FrontPoint;
         if (controller.GetUpComingStopSignWayPoint() is not { HasStopSign: true, StopSign: { } sign } line || line.IsPointInFront(front))
             return null;
-        if (Vector3.Dot(line.CachedPosition - front, line.CachedForward) > AtStopLine)
+        if (Vector3.Distance(line.CachedPosition, front) > AtStopLine)
             return ApproachSpeed(controller);
         if (controller.FrontPreCollisionDetected)
             return 0f;
