@@ -87,6 +87,32 @@ public sealed class MeshBuilder
             corners[i] = change(corners[i]);
     }
 
+    /// <summary>Halves every edge built so far until none is longer than this. Neighbours are cut alike, so bending opens no cracks.</summary>
+    public void Subdivide(float longestEdge)
+    {
+        Vertex[] whole = [.. corners];
+        corners.Clear();
+        for (var i = 0; i < whole.Length; i += 3)
+            Cut(whole[i], whole[i + 1], whole[i + 2]);
+
+        void Cut(Vertex a, Vertex b, Vertex c)
+        {
+            while (Span(a, b) < MathF.Max(Span(b, c), Span(c, a)))
+                (a, b, c) = (b, c, a);
+            if (Span(a, b) <= longestEdge)
+            {
+                corners.AddRange(a, b, c);
+                return;
+            }
+
+            var middle = new Vertex((a.Position + b.Position) / 2f, (a.Normal + b.Normal) / 2f, a.Coat, (a.Uv + b.Uv) / 2f);
+            Cut(a, middle, c);
+            Cut(middle, b, c);
+        }
+
+        static float Span(Vertex from, Vertex to) => Vector3.Distance(from.Position, to.Position);
+    }
+
     public Mesh ToMesh(string name)
     {
         var numbers = new Dictionary<Vertex, int>();

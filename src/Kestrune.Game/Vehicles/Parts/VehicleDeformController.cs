@@ -95,6 +95,9 @@ public sealed class VehicleDeformController : Component
         (carRenderer.Mesh, carRenderer.Material) = (postDamageBodyMesh, twoSideMaterial);
         foreach (var part in attachedParts)
             part.Show(Require<Body>());
+
+        // The parts lie inside the body's collider, and would be shot out of it as they come off.
+        this.IgnoreCollisionWithItself(true);
     }
 
     void DeformVehicle(Vector3 point, float intensity)
