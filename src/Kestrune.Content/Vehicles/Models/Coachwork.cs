@@ -21,7 +21,7 @@ public sealed record Cabin(Deck Floor, Deck Roof, params (float From, float To)[
     public bool HasRearWindow { get; init; } = true;
 
     /// <summary>A point of it: across from -1 to 1, and up and along from 0 to 1.</summary>
-    public Vector3 At(float across, float up, float along) => Vector3.Lerp(On(Floor, across, along), On(Roof, across, along), up);
+    public Vector3 At(float across, float up, float along) => Vector3.Blend(On(Floor, across, along), On(Roof, across, along), up);
 
     static Vector3 On(Deck deck, float across, float along) => new(deck.HalfWidth * across, deck.Y, float.Lerp(deck.Back, deck.Front, along));
 }

@@ -45,6 +45,7 @@ void surface(inout Surface s)
     s.albedo *= mainColour(vUv.xy).rgb * (1.0 - 0.45 * step(0.6, fract(vUv.z)));
     applyFinish(s, _CarColour.rgb, 1.0);
     applyBurn(s, _BurnedIntensity);
+    s.warmth = 1.0;
 }
 
 #endif
