@@ -53,9 +53,12 @@ public sealed record LanePlan(RoadArm? From, RoadArm? To, int Lane, List<LanePla
 
     static LanePlan Turn(RoadArm arm, int lane, RoadArm to, int toLane)
     {
-        Vector2 start = arm.Inbound(lane, arm.TurnStart), end = to.Outbound(toLane, to.TurnStart);
-        var centre = arm.Outward * arm.TurnStart + to.Outward * to.TurnStart;
-        return Approach(arm, to, lane).Line(start).Arc(centre, Vector2.SignedAngle(start - centre, end - centre)).Line(to.Outbound(toLane, Border));
+        // The widest quarter circle that lies between the two lanes' straight runs.
+        var corner = arm.Inbound(lane, 0f) + to.Outbound(toLane, 0f);
+        var radius = MathF.Min(Vector2.Distance(corner, arm.Inbound(lane, arm.TurnStart)), Vector2.Distance(corner, to.Outbound(toLane, to.TurnStart)));
+        return Approach(arm, to, lane).Line(corner + arm.Outward * radius)
+            .Arc(corner + (arm.Outward + to.Outward) * radius, Vector2.SignedAngle(-arm.Outward, to.Outward))
+            .Line(to.Outbound(toLane, Border));
     }
 
     static LanePlan Bend(RoadArm arm, RoadArm to, int lane)
