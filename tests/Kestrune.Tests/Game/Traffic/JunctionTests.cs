@@ -1,0 +1,94 @@
+using Kestrune.Traffic.Junctions;
+using Kestrune.Weapons.Damage;
+using Kestrune.Weapons.Environment;
+using static Kestrune.Tests.Game.Traffic.SmallTown;
+
+namespace Kestrune.Tests.Game.Traffic;
+
+public class JunctionTests
+{
+    [Fact]
+    public void Each_light_has_six_seconds_of_green_in_turn_with_yellow_and_all_red_between()
+    {
+        using var game = new TestGame();
+        game.BuildTown(Crossroads);
+        var lights = game.Find<TrafficLightGroup>()._trafficLights;
+        game.RunUntil(lights[0].IsGreenLight, seconds: 45f);
+
+        foreach (var (wait, shown) in new[] { (5.8f, "GRRR"), (0.4f, "YRRR"), (1.5f, "RRRR"), (2.1f, "RRRR"), (0.5f, "RGRR"), (10f, "RRGR") })
+        {
+            game.Run(wait);
+            Assert.Equal(shown, string.Concat(lights.Select(light => light.IsGreenLight() ? 'G' : light.IsYellowLight() ? 'Y' : 'R')));
+        }
+    }
+
+    [Fact]
+    public void A_pulse_darkens_a_light_for_a_while_and_a_blast_leaves_it_dark_and_green_for_good()
+    {
+        using var game = new TestGame();
+        game.BuildTown(Crossroads);
+        var light = game.Find<TrafficLightGroup>()._trafficLights[0];
+        var lamps = light.Require<MeshRenderer>();
+        light.Require<CanBeEmp>().EmpReceived(1f);
+        Assert.Equal(0f, lamps.GetFloat("_Power"));
+        game.Run(1.1f);
+        Assert.Equal(1f, lamps.GetFloat("_Power"));
+
+        game.RunUntil(light.IsYellowLight, seconds: 50f);
+        light.Require<BreakableObject>().BlastDamage(light.Transform.Position + Vector3.Right, 10f, 15f, 0f, 0f);
+        light.OnEmpEnd();
+        game.Run(2f);
+        Assert.True(light.IsGreenLight());
+        Assert.Equal(0f, lamps.GetFloat("_Power"));
+    }
+
+    [Fact]
+    public void A_rebuilt_junction_takes_its_old_lights_with_it_and_a_rebuilt_approach_learns_of_the_lights()
+    {
+        using var game = new TestGame();
+        var ground = game.BuildTown(Crossroads);
+        ground.UpdateTile(new(3, 3));
+        game.Step(5);
+        Assert.Equal(4, SceneLoader.FindAll<TrafficLight>().Count);
+
+        ground.UpdateTile(new(2, 3));
+        game.Step(5);
+        var approach = ground.GetWayPointContainer(new Vector2Int(2, 3))!.GetActiveWayPoint(new(-5f, 0f, 18f))!;
+        Assert.True(approach.UpcomingTrafficLight?.HasTrafficLight);
+    }
+
+    [Fact]
+    public void A_car_halts_at_a_stop_sign_and_gives_way_to_the_main_road_but_not_to_its_own_queue()
+    {
+        using var game = new TestGame();
+        game.BuildTown(SideRoad);
+        var (first, second) = (Drive(22f, -10f, North), Drive(22f, -25f, North));
+        var standing = Drive(-5f, 18f, East);
+        game.Step(5);
+        standing.SpeedNormal = standing.SpeedAtRoadBend = 0f;
+
+        game.Run(15f);
+        Assert.InRange(first.FrontPoint.Z, 7.2f, 8.3f);
+
+        standing.SceneObject.Destroy();
+        game.RunUntil(() => first.FrontPoint.Z > 10f, seconds: 3f);
+        game.RunUntil(() => second is { FrontPoint.Z: > 7.2f, Vehicle.Engine.IsStopping: true });
+        Assert.InRange(game.RunUntil(() => !second.Vehicle.Engine.IsStopping), 1.2f, 6f);
+    }
+
+    [Fact]
+    public void A_car_waits_at_a_green_light_while_another_stands_in_the_box()
+    {
+        using var game = new TestGame();
+        game.BuildTown(Crossroads);
+        var stalled = Drive(16f, 23f, East);
+        game.Step(5);
+        stalled.Require<CanBeEmp>().EmpReceived(100f);
+        var car = Drive(22f, -25f, North);
+        game.Run(50f);
+        Assert.InRange(car.FrontPoint.Z, 5f, 8.3f);
+
+        stalled.SceneObject.Destroy();
+        game.RunUntil(() => car.FrontPoint.Z > 10f, seconds: 45f);
+    }
+}

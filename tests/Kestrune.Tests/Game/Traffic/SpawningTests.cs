@@ -1,0 +1,51 @@
+using Kestrune.Content.Traffic;
+using Kestrune.Content.Vehicles;
+using Kestrune.Traffic.AI;
+using Kestrune.Traffic.AI.Controllers;
+using Kestrune.Traffic.Spawning;
+using Kestrune.Vehicles;
+using Kestrune.Weapons;
+using Kestrune.Weapons.Environment;
+
+namespace Kestrune.Tests.Game.Traffic;
+
+public class SpawningTests
+{
+    [Fact]
+    public void The_first_traffic_keeps_to_its_caps_and_lanes_and_the_edges_to_the_limit_and_the_damage_threshold()
+    {
+        using var game = new TestGame();
+        game.EnterBuiltCity();
+        Assert.All(CityTraffic.Table.Where(row => row.maxOnScene >= 0), row =>
+            Assert.InRange(UniqueTemplateTracker.GetTemplateInstanceCount(row.vehicleTemplate), 0, row.maxOnScene));
+        var buses = SceneLoader.FindAll<VehicleStateController>().FindAll(driver => driver.SceneObject.Template == VehicleTemplates.Bus);
+        Assert.NotEmpty(buses);
+        Assert.All(buses, bus => Assert.True(bus.CurrentWayPoint!.IsDualCarriageWay));
+
+        foreach (var driver in StateControllerBase.Instances.Skip(1).ToList())
+            driver.SceneObject.Destroy();
+        var limits = WeaponController.Instance!;
+        limits._totalMaxCars = limits._lowPerformanceMaxCars = 0;
+        Assert.Equal(0, Arrivals(game));
+
+        limits._totalMaxCars = limits._lowPerformanceMaxCars = 300;
+        EnvironmentController.Instance!.ModifyDamageCounter(50000, forceOverride: true);
+        Assert.InRange(Arrivals(game), 1, 4);
+
+        EnvironmentController.Instance.ModifyDamageCounter(50001, forceOverride: true);
+        Assert.Equal(0, Arrivals(game));
+        EnvironmentController.Instance.ModifyDamageCounter(0, forceOverride: true);
+        Assert.Equal(0, Arrivals(game));
+
+        VehicleEdgeSpawner.UpdateRoadEdgeTileCoordinates();
+        VehicleEdgeSpawner.UpdateRoadEdgeTileCoordinates();
+        Assert.InRange(Arrivals(game), 1, 3);
+    }
+
+    static int Arrivals(TestGame game)
+    {
+        var before = SceneLoader.FindAll<Vehicle>();
+        game.Run(11f);
+        return SceneLoader.FindAll<Vehicle>().Except(before).Count();
+    }
+}
