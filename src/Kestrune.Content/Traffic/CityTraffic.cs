@@ -1,3 +1,4 @@
+using Kestrune.Content.Vehicles;
 using Kestrune.Traffic.Disasters;
 using Kestrune.Traffic.Spawning;
 using static Kestrune.World.CityController;
@@ -12,6 +13,14 @@ public static class CityTraffic
     /// <summary>Vehicle, cap, extra in a disaster, and chance. A fresh array each time, because the spawners shuffle it.</summary>
     public static VehicleSpawn[] Table =>
     [
+        new(VehicleTemplates.Saloon, NoCap, 0, 1f),
+        new(VehicleTemplates.Hatchback, NoCap, 0, 1f),
+        new(VehicleTemplates.Taxi, 40, 0, 0.6f),
+        new(VehicleTemplates.Van, 30, 0, 0.45f),
+        new(VehicleTemplates.Pickup, 30, 0, 0.45f),
+        new(VehicleTemplates.SportsCar, 14, 0, 0.25f),
+        new(VehicleTemplates.Bus, 8, 0, 0.3f),
+        new(VehicleTemplates.Lorry, 5, 0, 0.25f),
     ];
 
     public static void AddManagers()

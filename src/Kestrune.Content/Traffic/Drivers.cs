@@ -4,6 +4,7 @@ using Kestrune.Traffic.AI.LaneChanging;
 using Kestrune.Traffic.AI.States;
 using Kestrune.Traffic.Spawning;
 using Kestrune.Vehicles;
+using Kestrune.Vehicles.Engine;
 
 namespace Kestrune.Content.Traffic;
 
@@ -19,20 +20,23 @@ public static class Drivers
     static readonly Curve Bounce = Curve.Smooth((0f, 0.05f), (0.65f, 1.06f), (1f, 1f));
 
     /// <summary>Adds a controller of any kind to the vehicle's root, with the sensor and the rest of what it needs.</summary>
-    /// <param name="controller">With its vehicle and its speeds set.</param>
-    /// <param name="wheelbase">From the front axle to the back one.</param>
-    public static T Seat<T>(T controller, float wheelbase) where T : VehicleStateController
+    public static T Seat<T>(T controller) where T : VehicleStateController
     {
         var vehicle = controller.Vehicle;
         var root = vehicle.SceneObject;
         vehicle.StateController = root.Add(controller);
         (controller._currentState, controller._scaleBounce) = (NormalDrive, Bounce);
-        (controller.StartTurnSensor, controller.KeepDistance) = (wheelbase, 1.8f);
+        (controller.StartTurnSensor, controller.KeepDistance) = (Wheelbase(vehicle.Engine), 1.8f);
         controller._preCollisionSensor = root.Add(new PreCollisionSensor { _vehicleController = controller, _preCollisionMask = Obstacles });
         root.Add<UniqueTemplateTracker>();
         AddIndicators(vehicle);
         return controller;
     }
+
+    /// <summary>Tracks and hover pads steer well enough with a car's.</summary>
+    static float Wheelbase(EngineBase engine) => engine is WheelBasedEngine { _frontWheels: [var front, ..], _backWheels: [var back, ..] }
+        ? front.Transform.LocalPosition.Z - back.Transform.LocalPosition.Z
+        : 3f;
 
     static void AddIndicators(Vehicle vehicle)
     {

@@ -1,3 +1,4 @@
+using Kestrune.Content.Traffic;
 using Kestrune.Content.Vehicles.Models;
 using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Vehicles;
@@ -14,7 +15,7 @@ public static class VehicleTemplates
     public static readonly Template<Vehicle> SportsCar = Driven("Sports car", VehicleKinds.SportsCar);
     public static readonly Template<Vehicle> Van = Driven("Van", VehicleKinds.Van);
     public static readonly Template<Vehicle> Pickup = Driven("Pickup", VehicleKinds.Pickup);
-    public static readonly Template<Vehicle> Bus = Driven("Bus", VehicleKinds.Bus);
+    public static readonly Template<Vehicle> Bus = Driven("Bus", VehicleKinds.Bus, keepsToAvenues: true);
     public static readonly Template<Trailer> Trailer = new("Trailer", root => root.AddTrailer(VehicleKinds.Trailer, WorkingModels.TrailerHitch));
 
     public static readonly Template<Vehicle> Lorry = new("Lorry", root =>
@@ -23,16 +24,14 @@ public static class VehicleTemplates
         var lorry = root.AddRoadVehicle(VehicleKinds.Lorry, new WheelBasedEngine { _canEnterLowProcessingMode = false });
         lorry.attachedObject = Trailer;
         lorry.attachedObjectSpawn = root.AddChild("Trailer place", WorkingModels.LorryHitch - WorkingModels.TrailerHitch).Transform;
-        return AddDriver(lorry);
+        return AddDriver(lorry, keepsToAvenues: true);
     });
 
     public static readonly IReadOnlyList<Template<Vehicle>> All = [Hatchback, Saloon, Taxi, SportsCar, Van, Pickup, Bus, Lorry];
 
-    static Template<Vehicle> Driven(string name, VehicleKind kind) => new(name, root => AddDriver(root.AddRoadVehicle(kind)));
+    static Template<Vehicle> Driven(string name, VehicleKind kind, bool keepsToAvenues = false) =>
+        new(name, root => AddDriver(root.AddRoadVehicle(kind), keepsToAvenues));
 
-    static Vehicle AddDriver(Vehicle vehicle)
-    {
-        vehicle.StateController = vehicle.SceneObject.Add(new VehicleStateController { Vehicle = vehicle });
-        return vehicle;
-    }
+    static Vehicle AddDriver(Vehicle vehicle, bool keepsToAvenues) =>
+        Drivers.Seat(new VehicleStateController { Vehicle = vehicle, StickToDualCarriageWay = keepsToAvenues }).Vehicle;
 }
