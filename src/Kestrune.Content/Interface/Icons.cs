@@ -5,23 +5,31 @@ namespace Kestrune.Content.Interface;
 /// <summary>Every icon, each read from the SVG file of its name. <c>tools/add-icon</c> adds both the file and the line.</summary>
 public static class Icons
 {
+    public static readonly Icon Bus = Load();
     public static readonly Icon Check = Load();
     public static readonly Icon Close = Load();
     public static readonly Icon Effects = Load();
     public static readonly Icon EffectsOff = Load();
     public static readonly Icon Exit = Load();
     public static readonly Icon Graphics = Load();
+    public static readonly Icon Hatchback = Load();
     public static readonly Icon Language = Load();
     public static readonly Icon Lock = Load();
+    public static readonly Icon Lorry = Load();
     public static readonly Icon Meteor = Load();
     public static readonly Icon Music = Load();
     public static readonly Icon MusicOff = Load();
     public static readonly Icon Mute = Load();
     public static readonly Icon Options = Load();
+    public static readonly Icon Pickup = Load();
     public static readonly Icon PipOff = Load();
     public static readonly Icon PipOn = Load();
     public static readonly Icon Play = Load();
+    public static readonly Icon Saloon = Load();
     public static readonly Icon Sound = Load();
+    public static readonly Icon SportsCar = Load();
+    public static readonly Icon Taxi = Load();
+    public static readonly Icon Van = Load();
 
     static Icon Load([CallerMemberName] string name = "") => new(() =>
         typeof(Icons).Assembly.GetManifestResourceStream($"Icons/{name}.svg") ?? throw new FileNotFoundException($"There is no {name}.svg."));

@@ -53,8 +53,8 @@ public static class VehicleAssembly
         {
             var vehicle = root.AddVehicle(kind, engine ??= new());
             var axles = kind.Shape.Axles;
-            (engine._frontWheels, engine._frontWheelMesh) = root.AddWheels(kind, axles.Where(axle => axle.Z > 0f), kind.Grip);
-            (engine._backWheels, engine._backWheelMesh) = root.AddWheels(kind, axles.Where(axle => axle.Z <= 0f), kind.Grip * kind.TailGrip);
+            (engine._frontWheels, engine._frontWheelMesh) = root.AddWheels(kind, axles.Where(axle => axle.Z > 0f), kind.FrontTyres);
+            (engine._backWheels, engine._backWheelMesh) = root.AddWheels(kind, axles.Where(axle => axle.Z <= 0f), kind.BackTyres);
 
             // Every wheel is driven and braked alike, so each takes its share of the mass.
             WheelCollider[] wheels = [.. engine._frontWheels, .. engine._backWheels];
@@ -79,7 +79,7 @@ public static class VehicleAssembly
         public Trailer AddTrailer(VehicleKind kind, Vector3 hitch)
         {
             var (body, renderer) = root.AddShell(kind);
-            var (wheels, meshes) = root.AddWheels(kind, kind.Shape.Axles, kind.Grip);
+            var (wheels, meshes) = root.AddWheels(kind, kind.Shape.Axles, kind.FrontTyres);
             return root.Add(new Trailer
             {
                 Body = body,
@@ -109,7 +109,7 @@ public static class VehicleAssembly
         }
 
         /// <summary>Sprung wheels on the axles, left before right, and the models that show them.</summary>
-        public (WheelCollider[] Wheels, Transform[] Meshes) AddWheels(VehicleKind kind, IEnumerable<Axle> axles, float grip)
+        public (WheelCollider[] Wheels, Transform[] Meshes) AddWheels(VehicleKind kind, IEnumerable<Axle> axles, WheelFriction sideways)
         {
             List<WheelCollider> wheels = [];
             List<Transform> meshes = [];
@@ -123,9 +123,9 @@ public static class VehicleAssembly
                         Radius = axle.Radius,
                         SpringFrequency = kind.Springs,
                         SuspensionDistance = 0.26f,
-                        RollInfluence = 0.35f,
+                        RollInfluence = 0.28f,
                         ForwardFriction = new(0.4f, 1.9f, 0.8f, 1.6f),
-                        SidewaysFriction = new(0.2f, grip, 0.6f, grip * 0.88f),
+                        SidewaysFriction = sideways,
                     }));
                     var model = kind.Shape.Wheel.AddTo(root.AddChild("Tyre", hub));
                     (model.CastsShadows, model.Transform.LocalScale) = (false, new(axle.TyreWidth, axle.Radius, axle.Radius));
@@ -139,7 +139,7 @@ public static class VehicleAssembly
         (Body, MeshRenderer) AddShell(VehicleKind kind)
         {
             root.Layer = LayerData.VehicleLayer;
-            var body = root.Add(new Body { Mass = kind.Mass, Drag = 0.02f, AngularDrag = 0.6f });
+            var body = root.Add(new Body { Mass = kind.Mass, Drag = 0.02f, AngularDrag = 1.1f });
             foreach (var hull in kind.Shape.Hulls)
                 root.Add(new BoxCollider { Centre = hull.Centre, Size = hull.Size, Material = Steel });
             return (body, kind.Shape.Whole.AddTo(root, VehicleMaterials.Body));

@@ -17,7 +17,7 @@ public sealed record VehicleKind(Bodywork Shape)
     public float CentreOfMassHeight { get; init; } = 0.55f;
 
     /// <summary>In units a second.</summary>
-    public float TopSpeed { get; init; } = 23f;
+    public float TopSpeed { get; init; } = 20f;
 
     /// <summary>In units a second squared. Traffic counts on brakes that stop it from 3.5 within one unit.</summary>
     public float Acceleration { get; init; } = 9f;
@@ -28,11 +28,11 @@ public sealed record VehicleKind(Bodywork Shape)
     /// <summary>Full lock, in degrees.</summary>
     public float Steering { get; init; } = 38f;
 
-    /// <summary>The sideways grip of the front tyres, in gravities.</summary>
-    public float Grip { get; init; } = 1.9f;
+    /// <summary>The sideways grip of the front tyres, in gravities. It is far above life, so that street corners can be taken fast.</summary>
+    public float Grip { get; init; } = 3f;
 
-    /// <summary>The back tyres' grip as a share of the front's: near 1 the tail steps out, well above it the car runs wide instead.</summary>
-    public float TailGrip { get; init; } = 1.15f;
+    /// <summary>The share of that grip at which the tail steps out: the lower, the wider the drift.</summary>
+    public float TailGrip { get; init; } = 0.62f;
 
     /// <summary>Bounces a second.</summary>
     public float Springs { get; init; } = 1.7f;
@@ -43,6 +43,11 @@ public sealed record VehicleKind(Bodywork Shape)
 
     /// <summary>How far behind it the player's camera flies.</summary>
     public float CameraDistance { get; init; } = 8f;
+
+    public WheelFriction FrontTyres => new(0.2f, Grip, 0.6f, Grip);
+
+    /// <summary>They bite harder the further they slide, so a drift settles instead of becoming a spin.</summary>
+    public WheelFriction BackTyres => new(0f, Grip * TailGrip, 0.6f, Grip * (TailGrip + 0.75f));
 
     public static VehicleColour[] Glossy(params uint[] colours) => Painted(0.8f, colours);
 

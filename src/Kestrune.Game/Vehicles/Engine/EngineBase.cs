@@ -232,7 +232,9 @@ public abstract class EngineBase
     protected void SetCurrentDriveSpeed(float speed)
     {
         AbsoluteCurrentDriveSpeed = MathF.Abs(speed);
-        CurrentDriveSpeed = Vector3.Dot(Body.Velocity.Normalised, Transform.Forward) < 0f ? -speed : speed;
+
+        // A body that is held still out of view only trembles, which is no direction.
+        CurrentDriveSpeed = IsHighProcessingModeEnabled && Vector3.Dot(Body.Velocity.Normalised, Transform.Forward) < 0f ? -speed : speed;
     }
 
     protected void ProcessEMP()

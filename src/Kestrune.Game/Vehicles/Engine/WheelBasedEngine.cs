@@ -70,6 +70,8 @@ public class WheelBasedEngine : GroundBasedEngine
             return;
         }
 
+        // No wheel is there to lift the brakes, and the AI does not slide a braked vehicle.
+        SetApplyBrakes(IsStopping);
         var above = Transform.Position + Vector3.Up * GroundProbe;
         WheelsGrounded = PhysicsWorld.Linecast(above, above + Vector3.Down * (2f * GroundProbe), out _, 1 << LayerData.GroundLayer);
     }
