@@ -5,12 +5,15 @@ namespace Kestrune.Content.Interface;
 /// <summary>Every icon, each read from the SVG file of its name. <c>tools/add-icon</c> adds both the file and the line.</summary>
 public static class Icons
 {
+    public static readonly Icon Ambulance = Load();
+    public static readonly Icon AttackHelicopter = Load();
     public static readonly Icon Bus = Load();
     public static readonly Icon Check = Load();
     public static readonly Icon Close = Load();
     public static readonly Icon Effects = Load();
     public static readonly Icon EffectsOff = Load();
     public static readonly Icon Exit = Load();
+    public static readonly Icon FireEngine = Load();
     public static readonly Icon Graphics = Load();
     public static readonly Icon Hatchback = Load();
     public static readonly Icon Language = Load();
@@ -20,13 +23,17 @@ public static class Icons
     public static readonly Icon Music = Load();
     public static readonly Icon MusicOff = Load();
     public static readonly Icon Mute = Load();
+    public static readonly Icon NewsHelicopter = Load();
     public static readonly Icon Options = Load();
     public static readonly Icon Pickup = Load();
     public static readonly Icon PipOff = Load();
     public static readonly Icon PipOn = Load();
     public static readonly Icon Play = Load();
+    public static readonly Icon PoliceCar = Load();
     public static readonly Icon Saloon = Load();
+    public static readonly Icon Saucer = Load();
     public static readonly Icon Sound = Load();
+    public static readonly Icon Spaceship = Load();
     public static readonly Icon SportsCar = Load();
     public static readonly Icon Taxi = Load();
     public static readonly Icon Van = Load();

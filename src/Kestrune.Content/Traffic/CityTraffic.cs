@@ -1,4 +1,5 @@
 using Kestrune.Content.Vehicles;
+using Kestrune.Content.Vehicles.Aircraft;
 using Kestrune.Traffic.Disasters;
 using Kestrune.Traffic.Spawning;
 using static Kestrune.World.CityController;
@@ -21,6 +22,9 @@ public static class CityTraffic
         new(VehicleTemplates.SportsCar, 14, 0, 0.25f),
         new(VehicleTemplates.Bus, 8, 0, 0.3f),
         new(VehicleTemplates.Lorry, 5, 0, 0.25f),
+        new(EmergencyVehicles.PoliceCar, 5, 6, 0.5f),
+        new(EmergencyVehicles.Ambulance, 2, 4, 0.4f),
+        new(EmergencyVehicles.FireEngine, 2, 3, 0.4f),
     ];
 
     public static void AddManagers()
@@ -28,6 +32,10 @@ public static class CityTraffic
         var traffic = new SceneObject("Traffic");
         traffic.Add<DisasterLocations>();
         traffic.Add(new SpawnMovingCarController { _checkCollisionBeforeSpawning = 1 << LayerData.VehicleLayer });
-        traffic.Add(new VehicleEdgeSpawner { _checkCollisionBeforeSpawning = 1 << LayerData.VehicleLayer });
+        traffic.Add(new VehicleEdgeSpawner
+        {
+            _checkCollisionBeforeSpawning = 1 << LayerData.VehicleLayer,
+            _helicopterTemplate = [Helicopters.News, Helicopters.Police],
+        });
     }
 }

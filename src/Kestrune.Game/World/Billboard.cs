@@ -5,5 +5,7 @@ public sealed class Billboard : Component
 {
     public MeshRenderer? _meshRenderer;
 
+    public bool IsCharged => _meshRenderer?.GetFloat("_Power") == 1f;
+
     protected override void OnStart() => _meshRenderer = Get<MeshRenderer>();
 }

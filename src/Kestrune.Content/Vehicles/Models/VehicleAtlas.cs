@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Kestrune.Content.Vehicles.Models;
 
 /// <summary>The pictures on vehicles, each twice as wide as it is high. The atlas has room for twelve.</summary>
-public enum Decal { Bakery, Plumber, Florist, Parcels, ZooAdvert, JuiceAdvert, InsuranceAdvert, Taxi, Freight }
+public enum Decal { Bakery, Plumber, Florist, Parcels, ZooAdvert, JuiceAdvert, InsuranceAdvert, Taxi, Freight, Police, Fire, News }
 
 /// <summary>The one texture of all vehicles: number plates at the top, a blank band, the decals, and smashed glass at the bottom.</summary>
 static class VehicleAtlas
@@ -24,6 +24,9 @@ static class VehicleAtlas
         ("METEORS?", "you're covered", 0x3B2C85, 0xFFFFFF, 0xFF7A59),
         ("TAXI", "", 0xFFE680, 0x1B1B1F, 0x1B1B1F),
         ("LONG HAUL", "we get there in the end", 0xF7F4EC, 0x1F3A5F, 0xD8432F),
+        ("POLICE", "nothing to see here", 0xF3EFE4, 0x1B2740, 0x2468FF),
+        ("FIRE", "", 0xD9221A, 0xFFFFFF, 0xE4F03A),
+        ("NEWS 8", "eye in the sky", 0xFFFFFF, 0xE63E2F, 0x1F3A78),
     ];
 
     public static Texture Texture => field ??= Texture.Paint("Vehicles", Size, Size, canvas =>

@@ -2,6 +2,7 @@ using Kestrune.Traffic.AI;
 using Kestrune.Traffic.Disasters;
 using Kestrune.Traffic.Roads;
 using Kestrune.Vehicles;
+using Kestrune.Vehicles.Engine;
 using Kestrune.Weapons;
 using Kestrune.Weapons.Environment;
 using Kestrune.World;
@@ -32,7 +33,7 @@ public sealed class VehicleEdgeSpawner : Singleton<VehicleEdgeSpawner>
     public int GetSpawningHelicopters() => _numberOfHelicoptersQueuedToSpawn;
 
     public bool SpawnedEnoughNewsOrPoliceHelicopters() =>
-        _numberOfHelicoptersQueuedToSpawn + _helicopterTemplate.Sum(UniqueTemplateTracker.GetTemplateInstanceCount) >= DisasterLocations.MaxHelicopters;
+        _numberOfHelicoptersQueuedToSpawn + HelicopterEngine._spawnedNewsOrPoliceHelicopters >= DisasterLocations.MaxHelicopters;
 
     /// <summary>Sends a news or police helicopter in over a road end in a few seconds, unless there are enough.</summary>
     public void SpawnHelicopter()
@@ -114,6 +115,9 @@ public sealed class VehicleEdgeSpawner : Singleton<VehicleEdgeSpawner>
         if (SpawnedEnoughNewsOrPoliceHelicopters() || _helicopterTemplate.Length == 0 || _edgesSpawnWayPoints.Count == 0)
             return;
         var position = Rng.Pick(_edgesSpawnWayPoints).CachedPosition.WithY(HelicopterHeight);
-        UniqueTemplateTracker.Spawn(Rng.Pick(_helicopterTemplate), position, Quaternion.LookAlong(-position.WithY(0f)));
+        var helicopter = UniqueTemplateTracker.Spawn(Rng.Pick(_helicopterTemplate), position, Quaternion.LookAlong(-position.WithY(0f)));
+
+        // Its pilot has just put it at the height for starting inside the city.
+        helicopter.Require<Body>().Position = position;
     }
 }
