@@ -22,11 +22,11 @@ public static class Sounds
     // Music and ambience.
     public static readonly AudioClip MenuMusic = Performed(Songs.Menu, 0.45f);
     public static readonly AudioClip CityMusic = Performed(Songs.City, 0.27f);
-    public static readonly AudioClip CityAmbience = Surround(23f, 0.1f, Weather.City);
-    public static readonly AudioClip Wind = Surround(17f, 0.07f, Weather.Wind);
-    public static readonly AudioClip RainLight = Surround(6f, 0.2f, w => Weather.Rain(w, 0.1f));
-    public static readonly AudioClip RainMedium = Surround(6f, 0.22f, w => Weather.Rain(w, 0.5f));
-    public static readonly AudioClip RainHeavy = Surround(6f, 0.29f, w => Weather.Rain(w, 1f));
+    public static readonly AudioClip CityAmbience = Surround(23f, 0.1f, Ambience.City);
+    public static readonly AudioClip Wind = Surround(17f, 0.07f, Ambience.Wind);
+    public static readonly AudioClip RainLight = Surround(6f, 0.2f, w => Ambience.Rain(w, 0.1f));
+    public static readonly AudioClip RainMedium = Surround(6f, 0.22f, w => Ambience.Rain(w, 0.5f));
+    public static readonly AudioClip RainHeavy = Surround(6f, 0.29f, w => Ambience.Rain(w, 1f));
 
     // Explosives.
     public static readonly AudioClip BlastSmall = Once(1.6f, 0.75f, Blasts.Plain);
@@ -99,9 +99,9 @@ public static class Sounds
     public static readonly AudioClip[] TrunkLight = Takes(3, 0.35f, 0.45f, w => Impacts.Trunk(w, 0f));
     public static readonly AudioClip[] TrunkHeavy = Takes(3, 1f, 0.7f, w => Impacts.Trunk(w, 1f));
     public static readonly AudioClip Sparks = Once(0.8f, 0.45f, Impacts.Sparks);
-    public static readonly AudioClip WaterBurst = Once(3f, 0.6f, Weather.Gush);
-    public static readonly AudioClip WaterLoop = Loop(4f, 0.3f, Weather.Water);
-    public static readonly AudioClip[] FireLoops = Loops(3, 5f, 0.4f, Weather.Fire);
+    public static readonly AudioClip WaterBurst = Once(3f, 0.6f, Ambience.Gush);
+    public static readonly AudioClip WaterLoop = Loop(4f, 0.3f, Ambience.Water);
+    public static readonly AudioClip[] FireLoops = Loops(3, 5f, 0.4f, Ambience.Fire);
 
     // Traffic.
     public static readonly AudioClip[] CarImpactLight = Takes(4, 0.5f, 0.5f, w => Impacts.Car(w, 0f));

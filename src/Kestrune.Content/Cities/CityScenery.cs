@@ -1,5 +1,6 @@
 using Kestrune.Content.Ground;
 using Kestrune.Content.Traffic;
+using Kestrune.Content.Weather;
 using Kestrune.World;
 
 namespace Kestrune.Content.Cities;
@@ -17,8 +18,8 @@ public static class CityScenery
         // From the side, so that shadows show. At this bearing the time of day moves the sun 13 degrees at most.
         sky.Transform.Rotation = Quaternion.Euler(42f, -75f, 0f);
         sky.Add(new TimeRandomiser());
-        sky.Add(new Sun());
         sky.Add(new Atmosphere());
+        CityWeather.Build(sky.Add(new Sun()), Camera.Main!);
 
         new SceneObject("Ground").Add(GroundTemplates.Spawner(Planning.CityMap.Chunks));
 

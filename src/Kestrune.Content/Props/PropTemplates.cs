@@ -77,7 +77,7 @@ public static class PropTemplates
             {
                 var jets = prop.SceneObject.AddChild("Jets");
                 jets.AddParticles(PropEffects.FountainJets);
-                prop.SceneObject.Add(new Weapons.Environment.Fountain
+                prop.SceneObject.Add(new Kestrune.Weapons.Environment.Fountain
                 {
                     objectProperties = prop.objectProperties!,
                     jets = [.. jets.GetAllInChildren<ParticleSystem>()]

@@ -11,6 +11,9 @@ sealed class FrameUniforms(GL gl) : IDisposable
     const int MaxLights = 8;
     const float FullShadowStrength = 0.7f, SoftEdge = 0.14f;
 
+    /// <summary>The winds between which an overcast sky darkens into a storm.</summary>
+    const float GaleFrom = 0.5f, GaleFull = 1f;
+
     static readonly Vector3 DefaultSunForward = Quaternion.Euler(48f, -35f, 0f) * Vector3.Forward;
 
     readonly uint buffer = gl.GenBuffer();
@@ -87,21 +90,26 @@ sealed class FrameUniforms(GL gl) : IDisposable
     {
         var (air, profile) = (Atmosphere.Current, PostVolume.CurrentProfile);
         var overcast = Scalar.SmoothStep(0f, 1f, Scalar.InverseBlend(0.45f, 1f, Global.GetFloat("_CloudCoverage")));
-        var gloom = 1f - 0.1f * Scalar.Clamp01(Global.GetFloat("_RainIntensity"));
+        var rain = Scalar.Clamp01(Global.GetFloat("_RainIntensity"));
+        var storm = overcast * Scalar.InverseBlend(GaleFrom, GaleFull, Global.GetFloat("_WindStrenth"));
+        var gloom = 1f - 0.08f * rain;
 
         // A thermal camera sees little of the daylight, so whatever glows stands out.
         var exposure = profile.Exposure * gloom * (1f - 0.5f * Global.GetFloat("_ThermalVision"));
         var sun = Linear(Sun.Current?.Tint ?? Colour.White) * (Sun.Current?.Intensity ?? 1f);
-        var sky = Vector3.Blend(new(0.37f, 0.46f, 0.63f), new(0.6f, 0.67f, 0.78f), overcast);
+        var sky = Vector3.Blend(new(0.37f, 0.46f, 0.63f), Vector3.Blend(new(0.64f, 0.75f, 0.92f), new(0.25f, 0.35f, 0.56f), storm), overcast);
 
         block.ToSun = new(-SunForward, 0f);
-        block.SunLight = new(sun * 1.5f * (1f - 0.5f * overcast) * exposure, 0f);
+        block.SunLight = new(sun * 1.5f * (1f - 0.42f * overcast - 0.26f * storm) * exposure, 0f);
         block.SkyLight = new(sky * exposure, 0f);
-        block.BounceLight = new(new Vector3(0.37f, 0.34f, 0.33f) * exposure, 0f);
-        block.Zenith = Colour.Blend(air.Zenith, Colour.Hex(0x7D8B9C), overcast).Shaded(gloom);
-        block.Horizon = Colour.Blend(air.Horizon, Colour.Hex(0xB9C2CB), overcast).Shaded(gloom);
-        block.Nadir = Colour.Blend(air.Nadir, Colour.Hex(0x8996A3), overcast).Shaded(gloom);
+        block.BounceLight = new(Vector3.Blend(new(0.37f, 0.34f, 0.33f), new(0.14f, 0.17f, 0.26f), storm) * exposure, 0f);
+        block.Zenith = Clouded(air.Zenith, grey: 0x7D8FA6, stormy: 0x1F293D);
+        block.Horizon = Clouded(air.Horizon, grey: 0xBCC9D8, stormy: 0x566782);
+        block.Nadir = Clouded(air.Nadir, grey: 0x8999AC, stormy: 0x2B374D);
         block.Fog = new(air.FogStart, 1f / MathF.Max(air.FogEnd - air.FogStart, 1f), 0f, 0f);
+
+        Colour Clouded(Colour fair, uint grey, uint stormy) =>
+            Colour.Blend(fair, Colour.Blend(Colour.Hex(grey), Colour.Hex(stormy), storm), overcast).Shaded(gloom);
     }
 
     /// <summary>Keeps the lights that matter most on screen, in order.</summary>

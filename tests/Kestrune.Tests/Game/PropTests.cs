@@ -3,7 +3,7 @@ using Kestrune.Content.Props;
 using Kestrune.Weapons.Damage;
 using Kestrune.Weapons.Environment;
 using Kestrune.World;
-using Kestrune.World.Weather;
+using Kestrune.Content.Weather;
 
 namespace Kestrune.Tests.Game;
 
@@ -108,7 +108,7 @@ public sealed class PropTests : IDisposable
     [InlineData(true, new[] { false, false, false, false })]
     public void Fire_burns_its_way_along_a_row_of_trees_as_far_as_a_gap_unless_it_rains(bool rain, bool[] burnt)
     {
-        game.Add(new WeatherController { _willPrecipitate = rain });
+        game.SetWeather(rain ? Climate.Rain : Climate.Fair);
         var trees = Array.ConvertAll([0f, 9f, 18f, 34f], x => Place(PropTemplates.Oak, x).objectProperties!);
         trees[0].TemperatureDamage(10.5f);
         Assert.True(trees[0].IsOnFire);
@@ -125,7 +125,7 @@ public sealed class PropTests : IDisposable
     [InlineData(0f, true, 0.4f)]
     public void A_fountain_dries_when_tilted_and_fills_in_the_rain(float tilt, bool rain, float dryness)
     {
-        game.Add(new WeatherController { _willPrecipitate = rain });
+        game.SetWeather(rain ? Climate.Rain : Climate.Fair);
         var water = PropTemplates.Fountain.Create(Vector3.Zero, Quaternion.Euler(tilt, 77f, 0f)).objectProperties!;
         water.Scorch = 0.5f;
         game.Run(2f);

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Kestrune.Content.Weather;
 
 namespace Kestrune.Lab.Driving;
 
@@ -17,7 +18,7 @@ public class GameDriver : IDisposable
         Options = (options ?? new()) with { Lockstep = true };
         temporaryFolder = Path.Exists(Options.DataFolder) ? null : Options.DataFolder;
         Log.Written += Record;
-        Application.Launch(Options);
+        Launch();
     }
 
     /// <summary>What the next <see cref="Restart"/> launches with.</summary>
@@ -78,7 +79,7 @@ public class GameDriver : IDisposable
     {
         var size = Screen.Size;
         Application.Shutdown();
-        Application.Launch(Options);
+        Launch();
         Screen.Size = size;
         ThrowIfErrors();
     }
@@ -112,6 +113,14 @@ public class GameDriver : IDisposable
     }
 
     protected virtual void RunFrame() => GameLoop.RunFrame(1f / FramesPerSecond);
+
+    void Launch()
+    {
+        Application.Launch(Options);
+
+        // Otherwise how far a car brakes or a fire spreads would depend on the seed.
+        CityWeather.Climate = Climate.Fair;
+    }
 
     void Record(LogLevel level, string message)
     {

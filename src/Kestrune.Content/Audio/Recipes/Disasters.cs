@@ -32,7 +32,7 @@ static class Disasters
         .Reverb(1.6f, 0.3f, size: 2f).Drive(1.4f).Swell(0.7f, wave.Length * 0.3f);
 
     public static Wave Tornado(Wave wave) => wave
-        .Add(Weather.Howl(wave, 330f, 9f), 0.8f).Add(Weather.Howl(wave, 720f, 14f), 0.55f).Add(Weather.Howl(wave, 1500f, 4f), 0.35f)
+        .Add(Ambience.Howl(wave, 330f, 9f), 0.8f).Add(Ambience.Howl(wave, 720f, 14f), 0.55f).Add(Ambience.Howl(wave, 1500f, 4f), 0.35f)
         .Add(wave.Hiss().LowPass(150f).Churn(11f, 0.6f), 1f)
         .Scatter(30, Grains.Splinter, 0.3f, dying: false).Scatter(8, Grains.Scrap, 0.15f, dying: false)
         .Drive(1.6f);

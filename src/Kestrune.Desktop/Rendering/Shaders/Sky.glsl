@@ -20,7 +20,7 @@ void main()
     // One layer of cloud overhead, and a thinner one far below the city.
     vec2 cloud = textureLod(mainTexture, ray.xz / (height + 0.16) * 0.17 - cloudDrift * 0.0002, 0.0).rg;
     float density = saturate((cloud.r - 0.53 + 0.3 * _CloudCoverage) * 7.0);
-    vec3 litCloud = mix(vec3(1.0, 0.99, 0.97), vec3(0.55, 0.6, 0.67), _CloudCoverage * _CloudCoverage);
+    vec3 litCloud = mix(vec3(1.0, 0.99, 0.97), horizonColour * 0.72, _CloudCoverage * _CloudCoverage);
     vec3 cloudColour = mix(horizonColour * 0.95, litCloud, cloud.g + 0.25);
     density *= saturate(height * 7.0) * (ray.y > 0.0 ? 0.95 : 0.55);
     fragment = vec4(mix(colour, cloudColour, density), disc * (1.0 - density));

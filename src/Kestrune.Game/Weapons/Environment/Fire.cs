@@ -27,9 +27,15 @@ public sealed class Fire : Component
 
     AudioSource? capturedAudioSource;
     ObjectProperties? objectProperties;
+    float _weatherModifier = 1f;
+
+    protected override void OnEnable() => WeatherController.onWeatherChangedE += OnWeatherChanged;
+
+    protected override void OnDisable() => WeatherController.onWeatherChangedE -= OnWeatherChanged;
 
     protected override void OnStart()
     {
+        OnWeatherChanged();
         objectProperties = GetInParent<ObjectProperties>();
         capturedAudioSource = AudioController.CapturePassiveAudio(Transform, AudioController.audioLibrary?.GetFireLoop(), loopAudio: true);
         if (capturedAudioSource?.Clip is { } crackle)
@@ -52,6 +58,8 @@ public sealed class Fire : Component
 
     protected override void OnDestroy() => AudioController.ReleaseAudioSource(ref capturedAudioSource);
 
+    void OnWeatherChanged() => _weatherModifier = WeatherController.IsRaining ? RainModifier : 1f;
+
     IEnumerator<Wait> BurnOut(float burnTime)
     {
         yield return Wait.Seconds(burnTime);
@@ -62,7 +70,7 @@ public sealed class Fire : Component
     {
         while (timeLeft > 0f)
         {
-            timeLeft -= Time.Delta * (WeatherController.IsRaining ? RainModifier : 1f);
+            timeLeft -= Time.Delta * _weatherModifier;
 
             // Heat is given by the frame, and frames go on while the game is paused.
             if (Time.Delta > 0f)

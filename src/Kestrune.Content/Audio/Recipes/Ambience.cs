@@ -4,7 +4,7 @@ using static Kestrune.Content.Audio.Synthesis.Oscillators;
 namespace Kestrune.Content.Audio.Recipes;
 
 /// <summary>Loops of rain, wind, fire, water and the distant city.</summary>
-static class Weather
+static class Ambience
 {
     /// <param name="strength">0 is separate drops, 1 a downpour.</param>
     public static Wave Rain(Wave wave, float strength) => wave
