@@ -37,10 +37,9 @@ public static class Icons
     public static readonly Icon PipOn = Load();
     public static readonly Icon Play = Load();
     public static readonly Icon PoliceCar = Load();
-    public static readonly Icon Saloon = Load();
-    public static readonly Icon Saucer = Load();
     public static readonly Icon Rain = Load();
     public static readonly Icon Saloon = Load();
+    public static readonly Icon Saucer = Load();
     public static readonly Icon Snow = Load();
     public static readonly Icon Sound = Load();
     public static readonly Icon Spaceship = Load();
