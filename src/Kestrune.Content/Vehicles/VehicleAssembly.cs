@@ -24,8 +24,8 @@ public static class VehicleAssembly
             engine._centreOfMass = Vector3.Up * kind.CentreOfMassHeight;
             (engine._maxSpeed, engine._maxSteering) = (kind.TopSpeed, kind.Steering);
             (engine._idleNormalSound, engine._idleSmokingSound, engine._driveSound) = (kind.IdleSound, Sounds.SmokingIdle, kind.DriveSound);
-            (engine._zoomAmount, engine._panAmount) = (kind.CameraDistance, 15f);
-            engine._cameraOffset = Vector3.Up * (kind.Shape.Hulls[0].Max.Y + 0.6f);
+            (engine._zoomAmount, engine._panAmount) = (kind.CameraDistance, 17f);
+            engine._cameraOffset = Vector3.Up * (kind.Shape.Hulls[0].Max.Y + 0.35f);
             root.Add(new CanBeEmp { _visualEffect = Effects.PulseSparks });
             return root.Add(new Vehicle
             {

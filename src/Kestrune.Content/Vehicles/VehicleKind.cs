@@ -42,7 +42,7 @@ public sealed record VehicleKind(Bodywork Shape)
     public AudioClip DriveSound { get; init; } = Sounds.CarDrive;
 
     /// <summary>How far behind it the player's camera flies.</summary>
-    public float CameraDistance { get; init; } = 8f;
+    public float CameraDistance { get; init; } = 8.5f;
 
     public WheelFriction FrontTyres => new(0.2f, Grip, 0.6f, Grip);
 

@@ -22,7 +22,7 @@ public static class VehicleMaterials
     {
         Texture = VehicleAtlas.Texture,
         TwoSided = true,
-        [Burned] = new(0.62f),
+        [Burned] = Vector4.One,
         [GlassSmash] = Vector4.One,
     };
 }

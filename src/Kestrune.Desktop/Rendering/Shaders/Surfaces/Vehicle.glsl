@@ -36,6 +36,13 @@ void deform(inout Vertex v)
         v.uv.z = v.position.z * 2.5 * sign(v.normal.y + 0.01) - (v.position.x > 0.0 ? _TrackOffset.x : _TrackOffset.y) * 2.0;
     else if (role >= FirstDecal)
         v.uv.xy = inCell(own, floor(role - FirstDecal + _DecalIndex + 0.5), 4.0, vec2(256, 128), 512.0);
+
+    // A husk is ash and rust, pale enough to stand out on asphalt, with a ghost of its paint.
+    vec2 blotch = wave(v.position.xz * vec2(0.9, 0.55) + v.position.yx * 0.7);
+    vec3 burnt = mix(vec3(0.2, 0.19, 0.19), vec3(0.5, 0.3, 0.19), saturate(0.4 + 0.6 * (blotch.x + blotch.y)));
+    float brightness = max(v.colour.r, v.colour.g);
+    v.colour.rgb = mix(v.colour.rgb, burnt * (0.3 + 0.7 * brightness), _BurnedIntensity);
+    v.uv2.xyz *= 1.0 - _BurnedIntensity * vec3(0.75, 1, 1);
 }
 
 #else
@@ -44,7 +51,6 @@ void surface(inout Surface s)
 {
     s.albedo *= mainColour(vUv.xy).rgb * (1.0 - 0.45 * step(0.6, fract(vUv.z)));
     applyFinish(s, _CarColour.rgb, 1.0);
-    applyBurn(s, _BurnedIntensity);
     s.warmth = 1.0;
 }
 

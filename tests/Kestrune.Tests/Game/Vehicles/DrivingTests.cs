@@ -1,0 +1,135 @@
+using Kestrune.Content.Vehicles;
+using Kestrune.Vehicles;
+using Kestrune.Vehicles.Engine;
+using Kestrune.Vehicles.Parts;
+
+namespace Kestrune.Tests.Game.Vehicles;
+
+public sealed class DrivingTests : IDisposable
+{
+    readonly ProvingGround ground = new();
+
+    public static TheoryData<string> Everyday => [.. VehicleTemplates.All.Select(template => template.Name)];
+
+    TestGame Game => ground.Game;
+
+    public void Dispose() => ground.Dispose();
+
+    [Theory, MemberData(nameof(Everyday))]
+    public void Every_vehicle_holds_a_speed_and_stops_from_a_crawl_within_one_unit(string name)
+    {
+        var vehicle = Create(name);
+        vehicle.EnableStateController(false);
+        vehicle.Engine.SetTargetSpeed(3.5f);
+        Game.Run(3f);
+        Assert.InRange(vehicle.Body.Velocity.Z, 3.3f, 3.6f);
+
+        var from = vehicle.Body.Position.Z;
+        vehicle.Engine.Stop();
+        Game.Run(1.5f);
+        Assert.InRange(vehicle.Body.Position.Z - from, 0.2f, 1f);
+        Assert.True(vehicle.Engine.IsStopped);
+        Assert.Equal(1f, vehicle._meshRenderer.GetFloat(VehicleValues.BrakeIntensity));
+    }
+
+    [Theory, MemberData(nameof(Everyday))]
+    public void Every_vehicle_slaloms_flat_out_without_spinning_or_tipping_and_then_runs_straight(string name)
+    {
+        var vehicle = ground.Board(Create(name));
+        Game.Press(Key.Space);
+        Game.Run(4f);
+        foreach (var key in (Key[])[Key.D, Key.A, Key.D, Key.A])
+        {
+            Game.Tap(key, 0.9f);
+            Assert.InRange(vehicle.Body.AngularVelocity.Y * (key == Key.D ? 1f : -1f), 0.5f, 2.5f);
+            Assert.True(vehicle.Transform.Up.Y > 0.98f && Vector3.Angle(vehicle.Body.Velocity, vehicle.Transform.Forward) < 30f);
+        }
+
+        Game.Run(1f);
+        Assert.InRange(vehicle.Body.AngularVelocity.Y, -0.05f, 0.05f);
+        Assert.Equal(vehicle.HasAttachedObject, ((WheelBasedEngine)vehicle.Engine).HasTrailer);
+    }
+
+    [Fact]
+    public void The_button_is_the_throttle_and_a_stick_pulled_slightly_back_changes_nothing()
+    {
+        var engine = ground.Board(ground.Park()).Engine;
+        Game.Press(GamepadButton.South);
+        foreach (var (stick, throttle) in new[] { (0f, 1f), (-0.25f, 1f), (-0.6f, -1f), (-0.25f, -1f), (0f, 1f) })
+        {
+            Game.Tilt(GamepadStick.Left, new(0.7f, stick));
+            Assert.Equal(throttle, engine.movementInput.Y);
+        }
+
+        Game.Release(GamepadButton.South);
+        Assert.Equal(0f, engine.movementInput.Y);
+    }
+
+    [Fact]
+    public void Changing_cars_in_a_slide_ends_the_marks_and_leaves_the_player_in_the_second()
+    {
+        var (first, second) = (ground.Board(ground.Park()), ground.Park(position: new(-50f, 0f, 0f)));
+        var trails = first.Require<WheelSlipSkid>().skidTrails;
+        Game.Press(Key.Space);
+        Game.Run(3f);
+        Game.Press(Key.D);
+        Game.RunUntil(() => trails.Any(trail => trail!.Emitting));
+        ground.Board(second);
+        Game.Run(0.5f);
+        Assert.DoesNotContain(trails, trail => trail!.Emitting);
+        Assert.True(CameraControl.Instance!.target == second.Transform && second.Body.Velocity.Length() > 1f);
+    }
+
+    [Fact]
+    public void A_pulse_takes_the_controls_away_until_it_has_passed()
+    {
+        var car = ground.Board(Create("Saloon"));
+        car.OnEmpStart();
+        Game.Press(Key.Space);
+        Game.Run(1f);
+        Assert.True(car.Engine.IsStopped);
+        car.OnEmpEnd();
+        Game.RunUntil(() => car.Engine.CurrentDriveSpeed > 5f);
+    }
+
+    [Fact]
+    public void Driving_off_the_map_removes_the_car_and_gives_the_camera_back()
+    {
+        var car = ground.Board(ground.Park(position: new(0f, 0f, ProvingGround.HalfSize - 15f)));
+        Game.Press(Key.Space);
+        Game.RunUntil(() => !car.SceneObject.Exists());
+        Assert.False(EngineBase.IsPlayerControllingAnyVehicle);
+        Assert.Equal(CameraControl.CameraType.Default, CameraControl.Instance!.cameraType);
+    }
+
+    [Fact]
+    public void Only_the_nearest_eight_engines_are_heard()
+    {
+        CameraControl.SetZoomAmount(8f);
+        Game.Run(1f);
+        var cars = Enumerable.Range(0, 10).Select(i => ground.Park(position: new(0f, 0f, i * 4.5f - 7f))).ToList();
+        Assert.Equal(cars[..8], cars.Where(car => car.Engine.HasDriveAndIdleAudioSource));
+        cars[0].Engine.Teleport(new(200f, 0f, 0f));
+        Game.Step(5);
+        Assert.Equal(cars[1..9], cars.Where(car => car.Engine.HasDriveAndIdleAudioSource));
+    }
+
+    [Theory]
+    [InlineData(-5f, false, false)]
+    [InlineData(-2f, true, false)]
+    [InlineData(1f, true, true)]
+    public void A_car_is_passing_from_the_others_tail_and_in_front_from_its_nose(float lead, bool passing, bool inFront)
+    {
+        var (car, other) = (ground.Park(position: new(4f, 0f, lead)), ground.Park());
+        Assert.Equal((passing, inFront), (car.IsPassing(other), car.IsInFrontOf(other)));
+    }
+
+    /// <summary>It stays on its wheels, since there is no lane to slide it along.</summary>
+    Vehicle Create(string name)
+    {
+        var vehicle = VehicleTemplates.All.Single(template => template.Name == name).Create();
+        ((WheelBasedEngine)vehicle.Engine)._canEnterLowProcessingMode = false;
+        Game.Step(10);
+        return vehicle;
+    }
+}
