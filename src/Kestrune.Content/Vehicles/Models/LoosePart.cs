@@ -68,7 +68,9 @@ public sealed class LoosePart
             hingeJoint = !IsPanel ? null : part.Add(new HingeJoint
             {
                 ConnectedBody = body,
-                BreakForce = HingeForce,
+
+                // Not all alike, so that one crash takes a door off and leaves the other flapping.
+                BreakForce = Outwards == Vector3.Left ? HingeForce : HingeForce * 2f,
                 Anchor = HingeSide / 2f,
                 Axis = Vector3.Cross(-HingeSide, Outwards),
                 Limits = new(0f, Swing),

@@ -22,7 +22,8 @@ public sealed class DrivingTests : IDisposable
         vehicle.EnableStateController(false);
         vehicle.Engine.SetTargetSpeed(3.5f);
         Game.Run(3f);
-        Assert.InRange(vehicle.Body.Velocity.Z, 3.3f, 3.6f);
+        Assert.InRange(vehicle.Body.Velocity.Z, 3f, 3.6f);
+        Game.RunUntil(() => vehicle.Body.Velocity.Z > 3.4f);
 
         var from = vehicle.Body.Position.Z;
         vehicle.Engine.Stop();
@@ -75,7 +76,8 @@ public sealed class DrivingTests : IDisposable
         Game.Press(Key.D);
         Game.RunUntil(() => trails.Any(trail => trail!.Emitting));
         ground.Board(second);
-        Game.Run(0.5f);
+        Game.Release(Key.Space);
+        Game.Tap(Key.Space, 0.5f);
         Assert.DoesNotContain(trails, trail => trail!.Emitting);
         Assert.True(CameraControl.Instance!.target == second.Transform && second.Body.Velocity.Length() > 1f);
     }

@@ -102,7 +102,7 @@ public sealed class VehicleDamageTests : IDisposable
         foreach (var panel in parts.Where(part => part.hingeJoint is not null))
         {
             var shut = panel.Transform.LocalPosition;
-            var outwards = shut.X == 0f ? Vector3.Up : shut.WithY(0f).WithZ(0f).Normalised;
+            var outwards = panel.SceneObject.Name == "Bonnet" ? Vector3.Up : Vector3.Right * Scalar.Sign(shut.X);
             panel.fixedJoint!.DestroyComponent();
             Game.Step(2);
             panel.Require<Body>().AddForce(outwards * 3f, ForceMode.VelocityChange);

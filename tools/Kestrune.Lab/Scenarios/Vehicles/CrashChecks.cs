@@ -7,15 +7,15 @@ using Kestrune.World.Buildings;
 
 namespace Kestrune.Lab.Scenarios.Vehicles;
 
-/// <summary>Drives the player's saloon into a wall again and again, through every stage of its ruin.</summary>
+/// <summary>Drives the player's saloon into one wall after another, through every stage of its ruin.</summary>
 static class CrashChecks
 {
-    const float RunUp = 18f;
+    const float RunUp = 14f;
 
     public static void Play(LabDriver game, Vehicle car)
     {
-        var wall = FindWall();
-        var bystander = VehicleTemplates.Saloon.Create(wall + new Vector3(-10f, 0f, 6f), Quaternion.Identity);
+        var wall = Vector3.Forward * 14f;
+        var bystander = VehicleTemplates.Saloon.Create(new(-6f, 0f, 14f), Quaternion.Identity);
         bystander.EnableStateController(false);
         var doors = car._vehicleDeformController!.attachedParts.Where(part => part.SceneObject.Name == "Door").ToList();
 
@@ -31,7 +31,6 @@ static class CrashChecks
         game.Check(doors.Exists(door => door.jointsBroken), "a door has come off");
         game.Shot("smoking");
         RamUntil(() => car.onFire && car.IsAlive && car.Shows(Effects.EngineFire), "then it burns while it still runs");
-        game.Tap(Key.S);
         car.PutAt(wall + Vector3.Left * 10f, yaw: 150f);
         game.Run(1.5f);
         game.Shot("burning");
@@ -48,6 +47,7 @@ static class CrashChecks
 
         void Ram(float runUp)
         {
+            wall = FindWall(fromZ: wall.Z + 6f);
             car.PutAt(wall + Vector3.Left * (runUp + car.Engine.FrontSpaceUsed), yaw: 90f);
             game.Run(0.6f);
             game.Press(Key.Space);
@@ -66,15 +66,17 @@ static class CrashChecks
     }
 
     /// <summary>The foot of a building east of the north avenue, with nothing in the way of a car that comes across the road.</summary>
-    static Vector3 FindWall()
+    static Vector3 FindWall(float fromZ)
     {
-        for (var z = 20f; z < 200f; z++)
+        for (var z = fromZ; z < 200f; z++)
         {
             if (PhysicsWorld.BoxCast(new(-8f, 1f, z), new(0.1f, 0.6f, 1.8f), Quaternion.Identity, Vector3.Right, out var hit, 26f)
-                && hit.Collider.GetInParent<BuildingChunk>() is not null)
+                && hit.Collider.GetInParent<BuildingChunk>() is not null && Reaches(z - 1.5f, hit) && Reaches(z + 1.5f, hit))
                 return new(hit.Point.X, 0f, z);
         }
 
         throw new CheckFailedException("No wall stands clear beside the avenue.");
+
+        static bool Reaches(float z, RaycastHit wall) => PhysicsWorld.Raycast(new(wall.Point.X - 0.5f, 1f, z), Vector3.Right, out _, 1f);
     }
 }
