@@ -23,12 +23,12 @@ static class DisasterChecks
 
     static void Pulse(LabDriver game, Vehicle[] all)
     {
-        game.Check(all.All(vehicle => vehicle.Speed > 2f), "placed vehicles drive off");
+        game.Check(all.All(vehicle => vehicle.Engine.CurrentDriveSpeed > 2f), "placed vehicles drive off");
         var wave = new SceneObject("Pulse");
         wave.Transform.Position = all[1].Transform.Position;
         wave.Add(new EmpShockwave { _shockwaveRange = 60f, _shockwaveDuration = 0.3f });
         game.Run(2.5f);
-        game.Check(all.All(vehicle => vehicle is { IsEmped: true, Speed: < 0.01f } && vehicle.GetInChildren<AudioSource>() is null), "a pulse stalls them");
+        game.Check(all.All(vehicle => vehicle is { IsEmped: true, Engine.IsStopped: true } && vehicle.GetInChildren<AudioSource>() is null), "a pulse stalls them");
         game.Shot("stalled");
         game.RunUntil(() => all.All(vehicle => !vehicle.IsEmped));
     }
@@ -43,7 +43,6 @@ static class DisasterChecks
         game.Check(all[1].Transform.Position.Z > stalledAt + 5f, "they drive on once it has passed");
         game.Check(all.All(vehicle => vehicle.Speed < 0.05f && vehicle.currentHP == vehicle.HP && vehicle.Transform.Position is { Y: > -0.5f } place && place.Z < Crater.Z),
             "and stop at a cratered road");
-        foreach (var v in all) game.Check(true, $"DBG {v.Transform.Position} {v.Speed} {v.currentHP}");
         game.Shot("crater");
     }
 

@@ -39,10 +39,10 @@ void deform(inout Vertex v)
 
     // A husk is ash and rust, pale enough to stand out on asphalt, with a ghost of its paint.
     vec2 blotch = wave(v.position.xz * vec2(0.9, 0.55) + v.position.yx * 0.7);
-    vec3 burnt = mix(vec3(0.2, 0.19, 0.19), vec3(0.5, 0.3, 0.19), saturate(0.4 + 0.6 * (blotch.x + blotch.y)));
+    vec3 burnt = mix(vec3(0.33, 0.31, 0.31), vec3(0.66, 0.42, 0.27), saturate(0.4 + 0.6 * (blotch.x + blotch.y)));
     float brightness = max(v.colour.r, v.colour.g);
     v.colour.rgb = mix(v.colour.rgb, burnt * (0.3 + 0.7 * brightness), _BurnedIntensity);
-    v.uv2.xyz *= 1.0 - _BurnedIntensity * vec3(0.75, 1, 1);
+    v.uv2.xyz *= 1.0 - _BurnedIntensity * vec3(0.8, 1, 1);
 }
 
 #else
