@@ -65,7 +65,8 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
     static float ApproachSpeed(VehicleStateController controller) => SpeedForObstacle(controller) ?? controller.SpeedAtUpComingTrafficLight;
 
     static float OpenRoadSpeed(VehicleStateController controller) =>
-        controller.NextWayPoint is { IsRoadBendAfterStopSign: true } ? controller.MovingOffStopSignSpeed
+        controller.Route.NearsCrater ? controller.SpeedAtUpComingTrafficLight
+        : controller.NextWayPoint is { IsRoadBendAfterStopSign: true } ? controller.MovingOffStopSignSpeed
         : controller.RoadBendAhead || IsAtStalledJunction(controller) ? controller.SpeedAtRoadBend
         : controller.SpeedNormal;
 

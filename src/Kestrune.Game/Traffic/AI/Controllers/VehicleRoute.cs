@@ -18,6 +18,9 @@ public sealed class VehicleRoute
 
     public bool IsBlownUp => CurrentWayPoint is { IsDestroyedByBlast: true } || NextWayPoint is { IsDestroyedByBlast: true };
 
+    /// <summary>Whether the lane is blown up a little beyond the next waypoint, which itself is too near to brake for at full speed.</summary>
+    public bool NearsCrater => NextWayPoint?.Successor is { IsDestroyedByBlast: true } or { Successor.IsDestroyedByBlast: true };
+
     public RoadWayPoint? GetNextNextWayPoint() => NextWayPoint is { } next ? Walk.GetNextWayPoint(next) : null;
 
     /// <summary>Moves on by one waypoint if the position is past both; true when it did.</summary>
