@@ -1,3 +1,4 @@
+using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Vehicles;
 
 namespace Kestrune.Traffic.Junctions;
@@ -6,6 +7,9 @@ namespace Kestrune.Traffic.Junctions;
 public sealed class TrafficLightGroup : Component, ITriggerEnter, ITriggerExit
 {
     const float ChangeTrafficLight = 10f, GreenLightWaitTime = 4f;
+
+    /// <summary>With this many degrees of its turn to go, a vehicle is out of the way.</summary>
+    const float NearlyRound = 30f;
 
     /// <summary>In the order of their turns.</summary>
     public TrafficLight[] _trafficLights = [];
@@ -29,6 +33,25 @@ public sealed class TrafficLightGroup : Component, ITriggerEnter, ITriggerExit
         {
             if (vehicle != excludeVehicle && vehicle.Exists() && vehicle.Engine.IsStopped)
                 return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a vehicle that came by another light is still turning left through the box. It would meet this light's traffic nose to
+    /// nose, and neither could ever move again.
+    /// </summary>
+    public bool IsStillCrossing(TrafficLight light)
+    {
+        foreach (var (_, vehicle) in _vehicles)
+        {
+            if (vehicle is { IsDestroyed: false, StateController: VehicleStateController { CurrentWayPoint: { } place } }
+                && place.Lane.TrafficLight is { } cameBy && cameBy != light
+                && Vector3.SignedAngle(place.CachedForward, place.GetLastWayPointFromRoad().CachedForward, Vector3.Up) < -NearlyRound)
+            {
+                return true;
+            }
         }
 
         return false;

@@ -1,3 +1,5 @@
+using Kestrune.Traffic.Junctions;
+
 namespace Kestrune.Traffic.Roads;
 
 /// <summary>One lane across one tile: its waypoints in driving order.</summary>
@@ -9,6 +11,9 @@ public sealed class WayPointsDetails(RoadWayPoint[] wayPoints, bool isLoop = fal
 
     public bool IsChangingLaneRoadBranch { get; } = Array.Exists(wayPoints, wayPoint => wayPoint.IsChangeLaneRoadBranch);
     public bool HasStopSign { get; } = Array.Exists(wayPoints, wayPoint => wayPoint.StopSign is not null);
+
+    /// <summary>The light at its stop line.</summary>
+    public TrafficLight? TrafficLight { get; } = Array.Find(wayPoints, wayPoint => wayPoint.TrafficLight is not null)?.TrafficLight;
 
     /// <summary>It leaves its tile beside another lane of the same direction.</summary>
     public bool IsDualCarriageWay { get; internal set; }

@@ -49,7 +49,8 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
             return 0f;
         }
 
-        return light.IsGreenLight() ? null : atLine ? 0f : ApproachSpeed(controller);
+        var mayGo = light.IsGreenLight() && light.TrafficLightGroup?.IsStillCrossing(light) != true;
+        return mayGo ? null : atLine ? 0f : ApproachSpeed(controller);
     }
 
     static float? SpeedForObstacle(VehicleStateController controller) =>

@@ -12,6 +12,9 @@ public class VehicleStateController : StateController<VehicleStateController>
     /// <summary>How far ahead a vehicle out of view aims, which draws it back to the middle of its lane.</summary>
     const float SlideLookAhead = 1f;
 
+    /// <summary>In degrees a second: enough for any bend, without snapping round as it leaves the view.</summary>
+    const float SlideTurnRate = 120f;
+
     public required Vehicle Vehicle;
     public PreCollisionSensor? _preCollisionSensor;
 
@@ -129,7 +132,7 @@ public class VehicleStateController : StateController<VehicleStateController>
         var course = (Route.PositionAhead(position, SlideLookAhead) - position).WithY(0f).Normalised;
         body.MovePosition(position + course * moveDistanceAhead);
         if (Route.DirectionAhead(position, moveDistanceAhead).WithY(0f) is var heading && heading.LengthSquared() >= 0.001f)
-            body.MoveRotation(Quaternion.LookAlong(heading));
+            body.MoveRotation(Quaternion.RotateTowards(body.Rotation, Quaternion.LookAlong(heading), SlideTurnRate * Time.FixedDelta));
     }
 
     /// <summary>Makes the trailer, once. A spawner calls it early so that nothing else is put where the trailer will stand.</summary>
