@@ -35,13 +35,16 @@ public sealed record LanePlan(RoadArm? From, RoadArm? To, int Lane, List<LanePla
         from lane in Lanes(arm.Width)
         select Approach(arm, to, lane).Line(to.Outbound(lane, Border));
 
-    /// <summary>Right from the kerb lane and left from the middle. Nobody may turn across oncoming traffic that has no signal to stop it.</summary>
+    /// <summary>Right from the kerb lane and left from the middle.</summary>
     static IEnumerable<LanePlan> Turns(RoadPiece piece) =>
         from arm in piece.Arms
         from to in piece.Arms
         let right = to.Outward == arm.InboundRight
-        where right || (to.Outward == -arm.InboundRight && arm.Stops)
+        where right || (to.Outward == -arm.InboundRight && MayTurnLeft(piece, arm))
         select right ? Turn(arm, arm.Width.Lanes - 1, to, to.Width.Lanes - 1) : Turn(arm, 0, to, 0);
+
+    /// <summary>Without signals nobody gives way to oncoming traffic, and an avenue is too wide to cross in one gap.</summary>
+    static bool MayTurnLeft(RoadPiece piece, RoadArm arm) => piece.Control == JunctionControl.Signals || (arm.Stops && piece.Width.Lanes == 1);
 
     static LanePlan Approach(RoadArm arm, RoadArm to, int lane)
     {

@@ -64,22 +64,20 @@ public static class LaneTemplates
     /// <summary>The rule stays with the road when the sign that shows it is knocked down.</summary>
     static void SetUpStopSign(SceneObject picture, StopSign sign, RoadPiece piece, Dictionary<LanePlan, WayPointsDetails> lanes)
     {
-        var (farSide, side, nearSide) = (piece.Arms[0], piece.Arms[1], piece.Arms[2]);
+        var side = piece.Arms[1];
         AddPost(picture, PropTemplates.StopSign, side);
 
-        // A right turn joins the first of these lanes; a left turn crosses the near ones and joins the last.
-        sign._roadLanes =
-        [
-            .. Enumerable.Range(0, piece.Width.Lanes).Reverse().Select(lane => Priority(nearSide, farSide, lane)),
-            Priority(farSide, nearSide, 0),
-        ];
+        // The right turn comes first: a left turn has to cross the lane that it joins.
+        sign._roadLanes = [.. lanes.Keys.Where(plan => plan.From == side).OrderBy(turn => turn.To!.Outward != side.InboundRight).Select(Joined)];
 
-        StopSign.RoadLane Priority(RoadArm from, RoadArm to, int lane) => new(
-            Bounds.Empty.Including(from.Inbound(lane, SightLine).AtHeight(1f)).Including(from.Inbound(lane, -Passing).AtHeight(1f)).Grown(1.5f),
-            End(plan => plan.From == side && plan.To == to),
-            End(plan => plan.From == from && plan.To == to && plan.Lane == lane));
+        StopSign.RoadLane Joined(LanePlan turn)
+        {
+            var straight = lanes.Keys.Single(plan => plan.From != side && Vector2.Distance(plan.Points[^1].Position, turn.Points[^1].Position) < 1f);
+            var box = Bounds.Empty.Including(Along(SightLine)).Including(Along(-Passing)).Grown(1.5f);
+            return new(box, lanes[turn].roadWayPoints[^1], lanes[straight].roadWayPoints[^1]);
 
-        RoadWayPoint End(Func<LanePlan, bool> match) => lanes[lanes.Keys.Single(match)].roadWayPoints[^1];
+            Vector3 Along(float distance) => straight.From!.Inbound(straight.Lane, distance).AtHeight(1f);
+        }
     }
 
     static SceneObject AddPost(SceneObject parent, Template prop, RoadArm arm)

@@ -27,7 +27,14 @@ public static class Drivers
         vehicle.StateController = root.Add(controller);
         (controller._currentState, controller._scaleBounce) = (NormalDrive, Bounce);
         (controller.StartTurnSensor, controller.KeepDistance) = (Wheelbase(vehicle.Engine), 1.8f);
-        controller._preCollisionSensor = root.Add(new PreCollisionSensor { _vehicleController = controller, _preCollisionMask = Obstacles });
+        controller._preCollisionSensor = root.Add(new PreCollisionSensor
+        {
+            _vehicleController = controller,
+            _preCollisionMask = Obstacles,
+
+            // Nearly a car's width, or a nose that pokes into the lane would be clipped unseen.
+            _spherecastRadius = 0.85f,
+        });
         root.Add<UniqueTemplateTracker>();
         AddIndicators(vehicle);
         return controller;

@@ -12,7 +12,7 @@ public static class VehicleTemplates
     public static readonly Template<Vehicle> Hatchback = Driven("Hatchback", VehicleKinds.Hatchback);
     public static readonly Template<Vehicle> Saloon = Driven("Saloon", VehicleKinds.Saloon);
     public static readonly Template<Vehicle> Taxi = Driven("Taxi", VehicleKinds.Taxi, keepsToAvenues: true);
-    public static readonly Template<Vehicle> SportsCar = Driven("Sports car", VehicleKinds.SportsCar, keepsToAvenues: true);
+    public static readonly Template<Vehicle> SportsCar = Driven("Sports car", VehicleKinds.SportsCar);
     public static readonly Template<Vehicle> Van = Driven("Van", VehicleKinds.Van);
     public static readonly Template<Vehicle> Pickup = Driven("Pickup", VehicleKinds.Pickup);
     public static readonly Template<Vehicle> Bus = Driven("Bus", VehicleKinds.Bus, keepsToAvenues: true);

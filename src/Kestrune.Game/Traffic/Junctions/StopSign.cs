@@ -8,6 +8,9 @@ public sealed class StopSign : Component
 {
     const int LanePathsAhead = 4;
 
+    /// <summary>How far short of the junction's middle a vehicle must be to leave room for one from the side road.</summary>
+    const float RoomToTurn = 8f;
+
     /// <summary>Nearest to the stop line first.</summary>
     public RoadLane[] _roadLanes = [];
 
@@ -24,18 +27,20 @@ public sealed class StopSign : Component
         return false;
     }
 
-    public bool IsUpToLaneIndexClear(int index)
+    /// <param name="index">The last lane to look at.</param>
+    /// <param name="askToBeLetIn">A queue on the main road never has a gap, so its slow vehicles can be asked to leave one.</param>
+    public bool IsUpToLaneIndexClear(int index, bool askToBeLetIn = false)
     {
         for (var lane = 0; lane <= index; lane++)
         {
-            if (!IsLaneIndexClear(lane))
+            if (!IsLaneIndexClear(lane, askToBeLetIn))
                 return false;
         }
 
         return true;
     }
 
-    public bool IsLaneIndexClear(int landId)
+    public bool IsLaneIndexClear(int landId, bool askToBeLetIn = false)
     {
         if ((uint)landId >= _roadLanes.Length)
             return false;
@@ -43,13 +48,18 @@ public sealed class StopSign : Component
         var count = PhysicsWorld.OverlapBox(
             Transform.TransformPoint(lane.boxOverlap.Centre), lane.boxOverlap.Extents, Transform.Rotation,
             PhysicsUtility.Colliders, 1 << LayerData.VehicleLayer);
+        var clear = true;
         foreach (var collider in PhysicsUtility.Colliders.AsSpan(0, count))
         {
-            if (collider.Get<VehicleStateController>()?.CurrentWayPoint is { } place && !IsInQueue(place) && LeadsInto(place, lane))
-                return false;
+            if (collider.Get<VehicleStateController>() is not { CurrentWayPoint: { } place } driver || IsInQueue(place) || !LeadsInto(place, lane))
+                continue;
+            if (askToBeLetIn && CanGiveWay(driver))
+                driver.GiveWay();
+            else
+                clear = false;
         }
 
-        return true;
+        return clear;
     }
 
     static bool LeadsInto(RoadWayPoint? place, RoadLane lane)
@@ -64,6 +74,10 @@ public sealed class StopSign : Component
 
         return false;
     }
+
+    bool CanGiveWay(VehicleStateController driver) =>
+        !driver.Vehicle.Engine.IsControlledByPlayer && driver.Vehicle.Engine.TargetSpeed <= driver.SpeedAtUpComingTrafficLight
+        && Vector3.Dot(Transform.Position - driver.FrontPoint, driver.Transform.Forward) > RoomToTurn;
 
     /// <summary>The waiting driver and those behind head for the same lanes, but have no priority.</summary>
     bool IsInQueue(RoadWayPoint place) => place.UpcomingStopSignWayPoint?.StopSign == this;

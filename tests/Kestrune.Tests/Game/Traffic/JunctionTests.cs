@@ -58,7 +58,7 @@ public class JunctionTests
     }
 
     [Fact]
-    public void A_car_halts_at_a_stop_sign_and_gives_way_to_the_main_road_but_not_to_its_own_queue()
+    public void A_car_halts_at_a_stop_sign_and_waits_for_the_main_road_until_a_queue_there_lets_it_in()
     {
         using var game = new TestGame();
         game.BuildTown(SideRoad);
@@ -67,11 +67,13 @@ public class JunctionTests
         game.Step(5);
         standing.SpeedNormal = standing.SpeedAtRoadBend = 0f;
 
-        game.Run(15f);
+        game.Run(12f);
         Assert.InRange(first.FrontPoint.Z, 7.2f, 8.3f);
 
+        game.RunUntil(() => first.FrontPoint.Z > 10f);
+        Assert.True(standing.IsGivingWay);
+
         standing.SceneObject.Destroy();
-        game.RunUntil(() => first.FrontPoint.Z > 10f, seconds: 3f);
         game.RunUntil(() => second is { FrontPoint.Z: > 7.2f, Vehicle.Engine.IsStopping: true });
         Assert.InRange(game.RunUntil(() => !second.Vehicle.Engine.IsStopping), 1.2f, 6f);
     }

@@ -80,7 +80,6 @@ public sealed class RushHourScenario : Scenario
         return frames.Order().ElementAt(frames.Length / 2);
     }
 
-    /// <summary>Traffic that is already moving leaves gaps too short to brake in, so the city is filled in one frame.</summary>
     static void FillTo(LabDriver game, int count)
     {
         var spawner = game.Find<SpawnMovingCarController>();

@@ -6,7 +6,7 @@ namespace Kestrune.Traffic.AI.Actions;
 /// <summary>The rules of the road: steers, and picks the speed for stop signs, lights, obstacles and bends, in that order.</summary>
 public sealed class NormalDriveAction : States.Action<VehicleStateController>
 {
-    const float AtStopLine = 1f, StopSignWait = 1.25f, FadeOutDistance = 3f;
+    const float AtStopLine = 1f, StopSignWait = 1.25f, Patience = 12f, FadeOutDistance = 3f, Crawl = 2f;
 
     /// <summary>When each vehicle that stands at a stop line may look to move off.</summary>
     readonly Dictionary<VehicleStateController, float> _waitTimeAtStopSign = [];
@@ -29,7 +29,9 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
 
         if (engine.IsHighProcessingModeEnabled)
             controller.TurnWithRoadBend();
-        engine.SetTargetSpeed(SpeedForStopSign(controller) ?? SpeedForTrafficLight(controller) ?? SpeedForObstacle(controller) ?? OpenRoadSpeed(controller));
+        engine.SetTargetSpeed(controller.IsGivingWay
+            ? 0f
+            : SpeedForStopSign(controller) ?? SpeedForTrafficLight(controller) ?? SpeedForObstacle(controller) ?? OpenRoadSpeed(controller));
     }
 
     static bool ShouldFadeOut(VehicleStateController controller) =>
@@ -55,13 +57,23 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
 
     static float? SpeedForObstacle(VehicleStateController controller) =>
         !controller.FrontPreCollisionDetected ? null
-        : IsTooClose(controller) ? 0f
-        : controller.SpeedAtUpComingTrafficLight;
+        : !IsTooClose(controller) ? controller.SpeedAtUpComingTrafficLight
+        : WinsStandOff(controller) ? Crawl
+        : 0f;
 
     /// <summary>Measured on the ground, so that a tall vehicle is as careful as a low one; a point that the nose has passed is closest of all.</summary>
     static bool IsTooClose(VehicleStateController controller) =>
         (controller.FrontPreCollisionPoint - controller.FrontPoint).WithY(0f) is var gap
         && (gap.Length() < controller.KeepDistance || Vector3.Dot(gap, controller.Transform.Forward) < 0f && gap.Length() < controller.Vehicle.Engine.FrontSpaceUsed);
+
+    /// <summary>Two vehicles that each wait for the other would block their junction for good, so the one with more room edges past.</summary>
+    static bool WinsStandOff(VehicleStateController controller) =>
+        controller.FrontPreCollidingObject?.Get<VehicleStateController>() is { Enabled: true, Vehicle.Engine.IsStopping: true } other
+        && other.FrontPreCollidingObject == controller.SceneObject
+        && SidewaysGap(controller, other) > SidewaysGap(other, controller);
+
+    static float SidewaysGap(VehicleStateController from, VehicleStateController to) =>
+        MathF.Abs(from.Transform.InverseTransformPoint(to.Transform.Position).X);
 
     static float ApproachSpeed(VehicleStateController controller) => SpeedForObstacle(controller) ?? controller.SpeedAtUpComingTrafficLight;
 
@@ -75,8 +87,8 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
         controller.CurrentWayPoint?.RoadWayPointContainer.TrafficLightGroup?.IsBoxJunctionStalled(controller.Vehicle) == true;
 
     /// <summary>A vehicle that has already moved off keeps its speed, so that it never stops across the main road.</summary>
-    static float DriveWhenClear(VehicleStateController controller, StopSign stopSign) =>
-        stopSign.GetTurnLaneIndex(controller.Route.GetNextNextWayPoint(), out var lane) && stopSign.IsUpToLaneIndexClear(lane)
+    static float DriveWhenClear(VehicleStateController controller, StopSign stopSign, bool impatient) =>
+        stopSign.GetTurnLaneIndex(controller.Route.GetNextNextWayPoint(), out var lane) && stopSign.IsUpToLaneIndexClear(lane, impatient)
             ? controller.MovingOffStopSignSpeed
             : controller.Vehicle.Engine.TargetSpeed;
 
@@ -96,7 +108,8 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
             controller.onNextWayPointEvent += StopSignCleanUp;
         }
 
-        return Time.Elapsed > _waitTimeAtStopSign[controller] ? DriveWhenClear(controller, sign) : 0f;
+        var heldUp = Time.Elapsed - _waitTimeAtStopSign[controller];
+        return heldUp > 0f ? DriveWhenClear(controller, sign, impatient: heldUp > Patience) : 0f;
     }
 
     void StopSignCleanUp(VehicleStateController controller)

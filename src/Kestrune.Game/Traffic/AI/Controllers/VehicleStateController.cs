@@ -7,7 +7,7 @@ namespace Kestrune.Traffic.AI.Controllers;
 /// <summary>The AI of a road vehicle: it keeps its place on the lanes and steers along them, while its state's actions choose the speed.</summary>
 public class VehicleStateController : StateController<VehicleStateController>
 {
-    const float ReattachDelay = 0.1f, RideClearance = 0.02f, NearbyTrailer = 2f;
+    const float ReattachDelay = 0.1f, RideClearance = 0.02f, NearbyTrailer = 2f, GiveWaySeconds = 3f;
 
     /// <summary>How far ahead a vehicle out of view aims, which draws it back to the middle of its lane.</summary>
     const float SlideLookAhead = 1f;
@@ -40,6 +40,7 @@ public class VehicleStateController : StateController<VehicleStateController>
 
     CarHorn? horn;
     float? reattachAt;
+    float givesWayUntil;
     bool waitCheck, attachedObjectSpawned;
 
     public event Action<VehicleStateController>? onDestroyedEvent, onNextWayPointEvent;
@@ -62,6 +63,8 @@ public class VehicleStateController : StateController<VehicleStateController>
 
     public Vector3 FrontPreCollisionPoint { get; private set; }
     public bool FrontPreCollisionDetected => FrontPreCollidingObject.Exists();
+
+    public bool IsGivingWay => Time.Elapsed < givesWayUntil;
 
     /// <summary>The middle of its nose, at road level.</summary>
     public Vector3 FrontPoint => Transform.Position + Transform.Forward * Engine.FrontSpaceUsed;
@@ -114,6 +117,9 @@ public class VehicleStateController : StateController<VehicleStateController>
         var aim = Transform.InverseTransformPoint(Route.PositionAhead(Transform.Position, StartTurnSensor));
         Engine.Turn(MathF.Atan2(aim.X, aim.Z) * Scalar.RadToDeg);
     }
+
+    /// <summary>Waits long enough for a vehicle to pull out ahead.</summary>
+    public void GiveWay() => givesWayUntil = Time.Elapsed + GiveWaySeconds;
 
     public void DoCarHorn(bool playerHorn) => horn?.Sound(playerHorn);
 
