@@ -1,5 +1,6 @@
 using Kestrune.Interface.News;
 using Kestrune.Traffic.AI;
+using Kestrune.Vehicles.Armament;
 using Kestrune.World.Terrain;
 
 namespace Kestrune.Weapons;
@@ -154,6 +155,7 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
     {
         weapon.OnConfigureWeapon(selection);
         weapon.OnInitialiseWeapon(hit);
+        (weapon as VehicleWeapon)?.Vehicle.Engine.AddPlayerController();
     }
 
     static void OnStaticResetCallback()

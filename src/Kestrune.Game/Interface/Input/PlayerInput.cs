@@ -24,7 +24,7 @@ public sealed class PlayerInput
         Player.Add("Fire", ActionKind.Button, GamepadButton.RightTrigger, Binding.PointerPress);
 
         Movement = Vehicle.Add("Movement", Value, LetterKeys, GamepadStick.Left);
-        MovementRight = Vehicle.Add("MovementRight", Value, Binding.Keys(left: Key.Q, right: Key.E), GamepadStick.Right);
+        MovementRight = Vehicle.Add("MovementRight", Value, Binding.Keys(left: Key.Q, right: Key.E), ArrowKeys, GamepadStick.Right);
         PrimaryButton = Vehicle.Add("PrimaryButton", ActionKind.Button, Key.Space, GamepadButton.South);
         SecondaryButton = Vehicle.Add("SecondaryButton", ActionKind.Button, Key.LeftShift, GamepadButton.West);
         ChargeButton = Vehicle.Add("ChargeButton", ActionKind.Button, Key.Space, GamepadButton.South);

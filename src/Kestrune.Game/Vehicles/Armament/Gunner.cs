@@ -1,0 +1,57 @@
+namespace Kestrune.Vehicles.Armament;
+
+/// <summary>Works the turrets of a tank or a hover tank: which one is in use, its motor's hum, and the reload.</summary>
+public sealed class Gunner(Vehicle vehicle, Turret[] turrets)
+{
+    /// <summary>Turrets that all face within this many degrees of ahead take turns to fire.</summary>
+    const float Ahead = 5f;
+
+    AudioSource? _turretAudioSource;
+    float _coolDownPrimaryTimeLeft, _rotateTurretY, _rotateTurretX;
+    int _currentTurret;
+
+    public Turret Turret => turrets[_currentTurret];
+
+    public void Start() =>
+        _turretAudioSource = AudioController.CapturePassiveAudio(vehicle.Transform, Turret._turretSound, loopAudio: true, volume: 0f);
+
+    public void Step()
+    {
+        Turret.RotateBarrel();
+        Turret.RotateTurret();
+        _coolDownPrimaryTimeLeft = MathF.Max(_coolDownPrimaryTimeLeft - Time.Delta, 0f);
+        _turretAudioSource?.Volume = MathF.Abs(_rotateTurretX) + MathF.Abs(_rotateTurretY) > 0.25f ? 1f : 0f;
+        foreach (var turret in turrets)
+            turret.ShowsAim = vehicle.Engine.IsControlledByPlayer;
+    }
+
+    /// <summary>Of two turrets the first covers the left and the second the right, so turning through ahead hands over.</summary>
+    public void RotateTurretNode(float rotateAmount)
+    {
+        Turret.RotateTurret(_rotateTurretY = rotateAmount);
+        if (turrets.Length > 1 && rotateAmount != 0f)
+            _currentTurret = Turret._turretRot + rotateAmount < 0f ? 0 : 1;
+    }
+
+    public void RotateBarrelXAxis(float rotateAmount) => Turret.RotateBarrel(_rotateTurretX = rotateAmount);
+
+    public void ShootPrimaryWeapon()
+    {
+        if (_coolDownPrimaryTimeLeft > 0f)
+            return;
+        _coolDownPrimaryTimeLeft = Turret._primaryShootData.ReloadTime;
+        Turret.ShootPrimaryWeapon();
+        vehicle.CallLater(PlayReloadSound, Turret._delayBeforePlayingPrimaryReload);
+        if (Array.TrueForAll(turrets, static turret => MathF.Abs(turret._turretRot) <= Ahead))
+            _currentTurret = (_currentTurret + 1) % turrets.Length;
+    }
+
+    public void StandDown()
+    {
+        AudioController.ReleaseAudioSource(ref _turretAudioSource);
+        foreach (var turret in turrets)
+            turret.ShowsAim = false;
+    }
+
+    void PlayReloadSound() => AudioController.PlaySound3D(Turret._reloadPrimarySoundEffect, vehicle.Transform.Position);
+}

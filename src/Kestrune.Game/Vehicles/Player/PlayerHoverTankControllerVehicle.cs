@@ -1,0 +1,4 @@
+namespace Kestrune.Vehicles.Player;
+
+/// <summary>The player in a hover tank, whose controls are a tank's.</summary>
+public sealed class PlayerHoverTankControllerVehicle : PlayerTankControllerVehicle;

@@ -1,0 +1,41 @@
+using Kestrune.Vehicles.Armament;
+
+namespace Kestrune.Vehicles.Player;
+
+/// <summary>The player in a tank: one stick drives, the other aims, and the camera looks along the gun. Leaving blows the tank up.</summary>
+public class PlayerTankControllerVehicle : PlayerVehicleControllerVehicle
+{
+    protected override bool YInputMovement => true;
+
+    protected override float CameraYaw => Tank.Gunner.Turret.Transform.EulerAngles.Y;
+
+    ITurretEngine Tank => (ITurretEngine)_vehicle.Engine;
+
+    protected override void OnFixedUpdate()
+    {
+        var aim = _vehicle.Engine.movementRightInput.Normalised;
+        Tank.Gunner.RotateBarrelXAxis(aim.Y);
+        Tank.Gunner.RotateTurretNode(aim.X);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+
+        // A tank that goes with its scene, or off the edge of the map, leaves no explosion behind.
+        if (!SceneObject.IsBeingDestroyed)
+            _vehicle.InstantDestroy();
+    }
+
+    protected override void HandlePrimaryWeapon()
+    {
+        if (InputManager.primaryShoot.WasPressed)
+            Tank.Gunner.ShootPrimaryWeapon();
+    }
+
+    protected override void HandleSecondaryWeapon()
+    {
+        if (InputManager.secondaryShoot.IsHeld)
+            Tank.ShootSecondaryWeapon();
+    }
+}
