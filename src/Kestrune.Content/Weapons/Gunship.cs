@@ -19,7 +19,7 @@ public static class Gunship
         Chunks with { Burst = 4, Shape = EmitterShape.Cone(40f, 0.4f), Speed = (8f, 15f), Size = (0.25f, 0.5f), Colour = Soot },
     ], pooled: 12);
 
-    public static readonly WeaponSpawner Cannon = new("105 mm cannon")
+    public static readonly WeaponSpawner Cannon = new("105 mm")
     {
         spawnObj = Shell("105 mm shell", OrbitalWeaponSize.MM105, width: 1.1f, Colour.Hex(0xFFB347), Effects.SmokeTrail),
         icon = Icons.HeavyShell,
@@ -39,7 +39,7 @@ public static class Gunship
         },
     };
 
-    public static readonly WeaponSpawner Autocannon = new("40 mm gun")
+    public static readonly WeaponSpawner Autocannon = new("40 mm")
     {
         spawnObj = Shell("40 mm shell", OrbitalWeaponSize.MM40, width: 0.7f, Colour.Hex(0xFF7A3C)),
         icon = Icons.Autocannon,
@@ -59,7 +59,7 @@ public static class Gunship
         },
     };
 
-    public static readonly WeaponSpawner Gatling = new("25 mm gun")
+    public static readonly WeaponSpawner Gatling = new("25 mm")
     {
         spawnObj = Shell("25 mm shell", OrbitalWeaponSize.MM25, width: 0.42f, Colour.Hex(0xFFE066)),
         icon = Icons.Minigun,

@@ -95,6 +95,9 @@ public sealed record ParticleStyle
     /// <summary>Draws a sprite this many of its radii nearer the camera, so that the thing it clings to does not hide it.</summary>
     public float Prominence { get; init; }
 
+    /// <summary>The distances from the camera, in its own radii, over which a sprite fades in.</summary>
+    public Interval NearFade { get; init; } = (0.7f, 2f);
+
     /// <summary>How many seconds of its own flight a stretched particle spans.</summary>
     public float Stretch { get; init; } = 0.05f;
 }

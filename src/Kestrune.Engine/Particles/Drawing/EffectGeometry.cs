@@ -95,7 +95,7 @@ public sealed class EffectGeometry
 
             // A sprite about to swallow the camera fades instead of blotting out the picture.
             if (style.Facing is ParticleFacing.Camera or ParticleFacing.Stretched)
-                colour = colour.WithAlpha(colour.A * Scalar.InverseBlend(0.7f, 2f, depth / radius));
+                colour = colour.WithAlpha(colour.A * Scalar.InverseBlend(style.NearFade.Low, style.NearFade.High, depth / radius));
             var drawnRadius = MathF.Max(radius, view.PixelAt(depth) * SmallestRadiusInPixels);
             colour = colour.WithAlpha(Scalar.Clamp01(colour.A) * radius / drawnRadius);
             if (colour.A < 0.01f)
