@@ -1,3 +1,4 @@
+using Kestrune.Content.Weapons.Explosives;
 using Kestrune.World.Buildings;
 
 namespace Kestrune.Content.Buildings;
@@ -9,7 +10,7 @@ public static class CityBuildings
     {
         foreach (var plot in plots)
             plot.AddTo(root);
-        var spawner = root.Add(new BuildingsSpawner());
+        var spawner = root.Add(new BuildingsSpawner { spawnPresents = ChargeTemplates.WinterPresents.Create(root.Transform) });
         spawner.PopulateList();
         return spawner;
     });

@@ -10,6 +10,8 @@ public static class DestructionManagers
     /// <summary>Call before adding anything that caches a pooled template in its start step.</summary>
     public static void Add()
     {
+        // A salvo would otherwise blow itself up on the way.
+        PhysicsWorld.SetLayersCollide(LayerData.ProjectileLayer, LayerData.ProjectileLayer, false);
         new SceneObject("Pools").Add<ObjectPoolManager>();
         new SceneObject("Debris bursts").Add<ParticlePool>();
         new SceneObject("Damage total").Add<EnvironmentController>();

@@ -13,6 +13,9 @@ public static class LayerData
     public const int BreakableObjectLayer = 14;
     public const int WeaponLayer = 15;
 
+    /// <summary>Missiles and bombs in flight, which pass through one another.</summary>
+    public const int ProjectileLayer = 16;
+
     /// <summary>The volume within which engines are heard; it meets vehicles alone.</summary>
     public const int CarAmbienceLayer = 20;
 }

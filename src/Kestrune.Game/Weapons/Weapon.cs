@@ -66,6 +66,13 @@ public abstract class Weapon : DamageBase
             (rb.Position, rb.Rotation) = (Transform.Position, Transform.Rotation);
     }
 
+    /// <summary>Plays a pooled copy of the impact effect where the weapon is.</summary>
+    protected void ShowImpactEffect()
+    {
+        ObjectPoolManager.CachePoolable(ImpactEffect);
+        ObjectPoolManager.GetPoolable(ImpactEffect, Transform.Position, Quaternion.Identity);
+    }
+
     protected override void OnStart() => _weapons.Add(this);
 
     protected override void OnDestroy()

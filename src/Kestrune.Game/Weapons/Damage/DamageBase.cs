@@ -9,13 +9,14 @@ public class DamageBase : Component
     /// <summary>A blast looks this much further than its radius, since windows break beyond it.</summary>
     protected const float QueryReach = 1.5f;
 
-    const float UpwardsModifier = 10f;
-
     /// <summary>A column throws bodies towards the point this far above its foot.</summary>
     const float ColumnThrowHeight = 30f;
 
     /// <summary>One cell; any less reaches no window at all.</summary>
     const float DirectGlassRange = 4f;
+
+    /// <summary>Its blasts throw things as if they went off this much lower.</summary>
+    protected virtual float UpwardsModifier => 10f;
 
     public static void CheckAchievements(IDamageTaker? damageTaker, bool isTank, bool isC4) => damageTaker?.CheckAchievement(isTank, isC4);
 
@@ -100,7 +101,7 @@ public class DamageBase : Component
     }
 
     /// <summary>Colliders under one parent, such as a chunk's blocks, are one target; props, vehicles and weapons count singly.</summary>
-    protected static SceneObject BlastIdentity(Collider collider) =>
+    protected virtual SceneObject BlastIdentity(Collider collider) =>
         collider.SceneObject.Layer is LayerData.BreakableObjectLayer or LayerData.VehicleLayer or LayerData.WeaponLayer
             ? collider.SceneObject
             : collider.Transform.Parent?.SceneObject ?? collider.SceneObject;

@@ -34,6 +34,13 @@ public abstract class ShockwaveBase : DamageBase
         _collider?.Enabled = _duration > 0f;
     }
 
+    /// <summary>The wave grows in steps; its shell glides on between them.</summary>
+    protected override void OnUpdate()
+    {
+        if (_radiusModifier > 0f && _radiusModifier < _range)
+            _shockwaveMesh?.Transform.LocalScale += new Vector3(_range / _duration * Time.Delta / _radiusModifier);
+    }
+
     protected void Prepare(float range, float duration)
     {
         _collider = Get<SphereCollider>();
@@ -50,6 +57,7 @@ public abstract class ShockwaveBase : DamageBase
         {
             _radiusModifier = Scalar.Blend(startRadius, _range, time / _duration);
             Transform.LocalScale = new(_radiusModifier);
+            _shockwaveMesh?.Transform.LocalScale = Vector3.One;
             ApplyDamage();
             time += Time.Delta + _waitLength;
             _shockwaveMesh?.SetFloat(Intensity, 1f - _radiusModifier / _range);

@@ -1,3 +1,5 @@
+using Kestrune.Weapons.Charges;
+
 namespace Kestrune.World.Buildings;
 
 /// <summary>Starts a city's building generators, one a frame from the centre outwards, and in winter the presents after them.</summary>
@@ -5,8 +7,7 @@ public sealed class BuildingsSpawner : Component
 {
     public readonly List<BuildingGenerator> buildingGenerators = [];
 
-    /// <summary>Scatters the presents.</summary>
-    public Action? spawnPresents;
+    public SpawnPresents? spawnPresents;
 
     /// <summary>Lists the generators at and below this object, nearest to the world origin first.</summary>
     public void PopulateList()
@@ -29,6 +30,6 @@ public sealed class BuildingsSpawner : Component
         }
 
         if (Time.Now.Month is 11 or 12 or 1)
-            spawnPresents?.Invoke();
+            spawnPresents?.Initialise();
     }
 }

@@ -56,8 +56,6 @@ public sealed class BuildingGenerationTests
         _ = new BuildingSite(game);
         float[] places = [90f, -30f, 60f];
         var spawner = CityBuildings.Template("Street", places.Select(x => new BuildingPlot(Flats, new(x, 0f, 0f), 3, 3, 2, Facing.South))).Create();
-        var scattered = false;
-        spawner.spawnPresents = () => scattered = true;
 
         float[] nearestFirst = [-30f, 60f, 90f];
         for (var frame = 1; frame <= places.Length; frame++)
@@ -69,6 +67,6 @@ public sealed class BuildingGenerationTests
 
         Assert.False(scattered);
         game.Step();
-        Assert.Equal(presents, scattered);
+        Assert.Equal(presents, !spawner.spawnPresents.Exists());
     }
 }
