@@ -1,0 +1,13 @@
+using Kestrune.Content.Weapons.Explosives;
+using Kestrune.Weapons;
+
+namespace Kestrune.Content.Weapons;
+
+/// <summary>Every weapon with a button of its own, in the menu's order; variants hang under these.</summary>
+public static class WeaponCatalogue
+{
+    public static readonly WeaponSpawner[] All =
+    [
+        .. ExplosiveWeapons.All,
+    ];
+}
