@@ -20,8 +20,12 @@ public static class ExplosiveWeapons
         MaximumInstances = 20,
         weaponData = new()
         {
-            Radius = 19f, Intensity = 1.1f, Force = 150f, Temperature = 8f,
-            ImpactAudio = Sounds.BlastLarge, ImpactEffect = ExplosiveEffects.KegBlast,
+            Radius = 16f,
+            Intensity = 1.1f,
+            Force = 150f,
+            Temperature = 8f,
+            ImpactAudio = Sounds.BlastLarge,
+            ImpactEffect = ExplosiveEffects.KegBlast,
         },
         newsEventAlternateTexts = Headlines("Barrel"),
         newsEventReactiveTexts = Posts("Barrel"),
@@ -36,8 +40,12 @@ public static class ExplosiveWeapons
         MaximumInstances = 20,
         weaponData = new()
         {
-            Radius = 24f, Intensity = 0.3f, Force = 60f, Temperature = 60f,
-            ImpactAudio = Sounds.BarrelBlast, ImpactEffect = ExplosiveEffects.Firestorm,
+            Radius = 24f,
+            Intensity = 0.19f,
+            Force = 60f,
+            Temperature = 60f,
+            ImpactAudio = Sounds.BarrelBlast,
+            ImpactEffect = ExplosiveEffects.Firestorm,
         },
         newsEventAlternateTexts = Headlines("Barrel"),
         newsEventReactiveTexts = Posts("Barrel"),
@@ -51,8 +59,12 @@ public static class ExplosiveWeapons
         MaximumInstances = 40,
         weaponData = new()
         {
-            Radius = 13f, Intensity = 0.85f, Force = 100f, Temperature = 14f,
-            ImpactAudio = Sounds.BarrelBlast, ImpactEffect = ExplosiveEffects.FuelBlast,
+            Radius = 11f,
+            Intensity = 0.85f,
+            Force = 100f,
+            Temperature = 14f,
+            ImpactAudio = Sounds.BarrelBlast,
+            ImpactEffect = ExplosiveEffects.FuelBlast,
         },
         newsEventAlternateTexts = Headlines("Barrel"),
         newsEventReactiveTexts = Posts("Barrel"),
@@ -67,8 +79,13 @@ public static class ExplosiveWeapons
         MaximumInstances = 40,
         weaponData = new()
         {
-            Radius = 10f, Intensity = 1.5f, Force = 130f, Temperature = 4f,
-            InstantiatedAudio = Sounds.MineArm, ImpactAudio = Sounds.MineBlast, ImpactEffect = ExplosiveEffects.MineBlast,
+            Radius = 8f,
+            Intensity = 1.5f,
+            Force = 130f,
+            Temperature = 4f,
+            InstantiatedAudio = Sounds.MineArm,
+            ImpactAudio = Sounds.MineBlast,
+            ImpactEffect = ExplosiveEffects.MineBlast,
         },
         newsEventAlternateTexts = Headlines("Mine"),
         newsEventReactiveTexts = Posts("Mine"),
@@ -84,8 +101,12 @@ public static class ExplosiveWeapons
         MaximumInstances = 30,
         weaponData = new()
         {
-            Radius = 7f, Force = 100f, Temperature = 3f,
-            InstantiatedAudio = Sounds.ChargeArm, ImpactAudio = Sounds.BlastMedium, ImpactEffect = Effects.BlastMedium,
+            Radius = 7f,
+            Force = 100f,
+            Temperature = 3f,
+            InstantiatedAudio = Sounds.ChargeArm,
+            ImpactAudio = Sounds.BlastMedium,
+            ImpactEffect = Effects.BlastMedium,
         },
         newsEventAlternateTexts = Headlines("Charge"),
         newsEventReactiveTexts = Posts("Charge"),
@@ -100,8 +121,12 @@ public static class ExplosiveWeapons
         MaximumInstances = 20,
         weaponData = new()
         {
-            Radius = 12f, Force = 140f, Temperature = 5f,
-            InstantiatedAudio = Sounds.ChargeArm, ImpactAudio = Sounds.ChargeBlast, ImpactEffect = ExplosiveEffects.ChargeBlast,
+            Radius = 10f,
+            Force = 140f,
+            Temperature = 5f,
+            InstantiatedAudio = Sounds.ChargeArm,
+            ImpactAudio = Sounds.ChargeBlast,
+            ImpactEffect = ExplosiveEffects.ChargeBlast,
         },
         newsEventAlternateTexts = Headlines("Charge"),
         newsEventReactiveTexts = Posts("Charge"),
@@ -117,8 +142,14 @@ public static class ExplosiveWeapons
         MaximumInstances = 12,
         weaponData = new()
         {
-            Radius = 8f, Speed = 140f, Intensity = 90f, Force = 80f, Temperature = 4f,
-            InstantiatedAudio = Sounds.RocketShot, ImpactAudio = Sounds.BlastMedium, ImpactEffect = Effects.BlastMedium,
+            Radius = 8f,
+            Speed = 140f,
+            Intensity = 90f,
+            Force = 80f,
+            Temperature = 4f,
+            InstantiatedAudio = Sounds.RocketShot,
+            ImpactAudio = Sounds.BlastMedium,
+            ImpactEffect = Effects.BlastMedium,
         },
         newsEventAlternateTexts = Headlines("Missile"),
         newsEventReactiveTexts = Posts("Missile"),
@@ -134,8 +165,14 @@ public static class ExplosiveWeapons
         CoolDownTime = 1.5f,
         weaponData = new()
         {
-            Radius = 24f, Speed = 75f, Intensity = 220f, Force = 280f, Temperature = 12f,
-            InstantiatedAudio = Sounds.MissileLaunch, ImpactAudio = Sounds.BlastLarge, ImpactEffect = ExplosiveEffects.DeepBlast,
+            Radius = 20f,
+            Speed = 75f,
+            Intensity = 220f,
+            Force = 280f,
+            Temperature = 12f,
+            InstantiatedAudio = Sounds.MissileLaunch,
+            ImpactAudio = Sounds.BlastLarge,
+            ImpactEffect = ExplosiveEffects.DeepBlast,
         },
         newsEventAlternateTexts = Headlines("Missile"),
         newsEventReactiveTexts = Posts("Missile"),
@@ -149,8 +186,14 @@ public static class ExplosiveWeapons
         MaximumInstances = 8,
         weaponData = new()
         {
-            Radius = 15f, Speed = 95f, Intensity = 130f, Force = 150f, Temperature = 11f,
-            InstantiatedAudio = Sounds.MissileLaunch, ImpactAudio = Sounds.MissileImpact, ImpactEffect = ExplosiveEffects.MissileBlast,
+            Radius = 12f,
+            Speed = 95f,
+            Intensity = 130f,
+            Force = 150f,
+            Temperature = 11f,
+            InstantiatedAudio = Sounds.MissileLaunch,
+            ImpactAudio = Sounds.MissileImpact,
+            ImpactEffect = ExplosiveEffects.MissileBlast,
         },
         newsEventAlternateTexts = Headlines("Missile"),
         newsEventReactiveTexts = Posts("Missile"),
@@ -202,7 +245,8 @@ public static class ExplosiveWeapons
         weaponData = new()
         {
             Force = 24f,
-            InstantiatedAudio = Sounds.GravityBombCharge, ImpactEffect = ExplosiveEffects.GravityBlast,
+            InstantiatedAudio = Sounds.GravityBombCharge,
+            ImpactEffect = ExplosiveEffects.GravityBlast,
         },
         newsEventAlternateTexts = Headlines("Gravity"),
         newsEventReactiveTexts = Posts("Gravity"),
@@ -238,8 +282,14 @@ public static class ExplosiveWeapons
         MaximumInstances = Unlimited,
         weaponData = new()
         {
-            Radius = 8f, Speed = 55f, Intensity = 90f, Force = 70f, Temperature = 4f,
-            InstantiatedAudio = Sounds.RocketShot, ImpactAudio = Sounds.BlastMedium, ImpactEffect = Effects.BlastMedium,
+            Radius = 8f,
+            Speed = 55f,
+            Intensity = 90f,
+            Force = 70f,
+            Temperature = 4f,
+            InstantiatedAudio = Sounds.RocketShot,
+            ImpactAudio = Sounds.BlastMedium,
+            ImpactEffect = Effects.BlastMedium,
         },
     };
 

@@ -9,7 +9,7 @@ namespace Kestrune.Content.Weapons.Explosives;
 /// <summary>The blasts that spread as a wave: the pulse, the shock blast and the nuclear ones.</summary>
 public static class WaveTemplates
 {
-    public const float PulseRange = 80f, ShockRange = 36f, NuclearRange = 100f;
+    public const float PulseRange = 80f, ShockRange = 26f, NuclearRange = 100f;
 
     const string Tint = "_ObjectColour";
 

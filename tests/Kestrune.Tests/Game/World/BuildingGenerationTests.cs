@@ -65,8 +65,8 @@ public sealed class BuildingGenerationTests
             Assert.Equal(nearestFirst[..frame], built.Select(building => building.Transform.Position.X));
         }
 
-        Assert.False(scattered);
-        game.Step();
+        Assert.True(spawner.spawnPresents.Exists());
+        game.Step(2);
         Assert.Equal(presents, !spawner.spawnPresents.Exists());
     }
 }
