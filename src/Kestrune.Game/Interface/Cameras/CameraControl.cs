@@ -235,7 +235,9 @@ public sealed class CameraControl : Singleton<CameraControl>
     void DefaultCameraTargetBehind(Transform followed)
     {
         _cameraMoveTarget = followed.Position.WithY(0f);
-        GlideRig(_cameraFollowTargetLerp, pitches: true);
+
+        // Eased this way the rig trails by the same distance in long frames and short, so an uneven frame rate does not shake the target.
+        GlideRig(_cameraFollowTargetLerp / (1f + deltaTime * _cameraFollowTargetLerp), pitches: true);
         GlideCamera(CameraClearance.GetRayCastTargetPosition(followed, defaultTarget.Position, cameraCollide));
     }
 

@@ -83,6 +83,39 @@ public sealed class DrivingTests : IDisposable
     }
 
     [Fact]
+    public void The_car_stands_still_on_the_screen_however_unevenly_the_frames_come()
+    {
+        var car = ground.Board(ground.Park());
+        Game.Press(Key.Space);
+        Game.Run(5f);
+        var heights = Enumerable.Range(0, 60).Select(frame =>
+        {
+            GameLoop.RunFrame(frame % 3 == 0 ? 0.045f : 0.012f);
+            return Game.OnScreen(car.Transform.Position).Y;
+        }).ToList();
+        Assert.InRange(heights.Zip(heights.Skip(1)).Max(pair => MathF.Abs(pair.First - pair.Second)), 0f, 0.5f);
+    }
+
+    [Fact]
+    public void A_leaning_vehicle_banks_into_its_turn()
+    {
+        var car = ground.Board(ground.Park());
+        car.SceneObject.Add(new ApplyLean { vehicle = car, leanSmoothness = 20f });
+        Game.Press(Key.Space);
+        Game.Run(3f);
+        Game.Tap(Key.D, 0.6f);
+        Assert.True(car.Transform.Right.Y < -0.03f);
+    }
+
+    [Fact]
+    public void A_jet_blast_blows_a_parked_car_out_of_its_volume()
+    {
+        var car = ground.Park(position: new(0f, 0f, 3f));
+        Game.Add(new SphereCollider { Radius = 6f, IsTrigger = true }).SceneObject.Add<JetBlast>();
+        Game.RunUntil(() => car.Transform.Position.Z > 8f, seconds: 3f);
+    }
+
+    [Fact]
     public void A_pulse_takes_the_controls_away_until_it_has_passed()
     {
         var car = ground.Board(Create("Saloon"));
