@@ -22,7 +22,8 @@ public class LaneTemplateTests
             var ground = game.BuildGround(SmallGround.Layout(map), realLanes: true);
             var road = ground.GetWayPointContainer(Middle)!;
             var piece = RoadPiece.Of(RoadIndex.Piece(index));
-            Assert.NotEmpty(road._wayPointDetails);
+            var any = road._wayPointDetails[0].roadWayPoints[0];
+            Assert.Equal((piece.Shape == RoadShape.ThreeWay, piece.Shape == RoadShape.FourWay), (any.IsThreeWayIntersection, any.IsFourWayIntersection));
             foreach (var lane in road._wayPointDetails)
             {
                 CheckCourse(ground, piece, RoadIndex.Rotation(index), lane, map);

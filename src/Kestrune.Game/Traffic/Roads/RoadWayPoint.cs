@@ -44,6 +44,9 @@ public sealed class RoadWayPoint : Component
     public bool IsRoadIntersection => RoadWayPointContainer.SceneObject.Tag == Tags.Intersection;
     public bool IsRoadStraight => RoadWayPointContainer.SceneObject.Tag == Tags.StraightRoad;
     public bool IsRoadCorner => RoadWayPointContainer.SceneObject.Tag == Tags.Corner;
+    public bool IsThreeWayIntersection => IsRoadIntersection && RoadWayPointContainer.Entrances == 3;
+    public bool IsFourWayIntersection => IsRoadIntersection && RoadWayPointContainer.Entrances == 4;
+    public bool IsLastWayPointInRoadContainer => GetLastWayPointFromRoad() == this;
 
     /// <summary>The next waypoint of its lane or, at the lane's end, the link to the next tile.</summary>
     public RoadWayPoint? Successor => GetNextWayPoint() ?? GetNextConnectingTileWayPoint();
@@ -67,6 +70,10 @@ public sealed class RoadWayPoint : Component
     /// <summary>One waypoint of each lane that meets this one's place. Do not change the list.</summary>
     public List<RoadWayPoint> GetConnectingWayPoints(bool includeChangeLane = false, bool stickToDualCarriageWay = false) =>
         RoadWayPointContainer.GetConnectingWayPointsAtPoint(CachedPosition, includeChangeLane, stickToDualCarriageWay);
+
+    /// <summary>The waypoint of a lane-change branch that leaves from this one's place.</summary>
+    public RoadWayPoint? GetChangeLaneConnectingWayPoint() =>
+        GetConnectingWayPoints(includeChangeLane: true).Find(wayPoint => wayPoint.IsChangeLaneRoadBranch);
 
     /// <summary>Whether the point lies on the stretch of lane that starts here.</summary>
     public bool IsPointWithinWayPoints(Vector3 point) =>

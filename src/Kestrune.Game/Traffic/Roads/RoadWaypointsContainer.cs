@@ -1,3 +1,5 @@
+using Kestrune.Traffic.AI;
+using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Traffic.Junctions;
 using Kestrune.World.Terrain;
 using Kestrune.World.Terrain.Tiles;
@@ -20,6 +22,9 @@ public sealed class RoadWaypointsContainer : Component
     public static bool AllAreSetUp => TerrainSpawner.Instance is { IsInitialised: true } && settingUp == 0;
 
     public TrafficLightGroup? TrafficLightGroup { get; private set; }
+
+    /// <summary>From how many sides traffic comes in.</summary>
+    public int Entrances => _wayPointDetails.DistinctBy(lane => Vector3Int.Round(lane.roadWayPoints[0].CachedForward)).Count();
 
     /// <summary>The nearest waypoint within a radius on the four tiles round a position's own; of equals, the last.</summary>
     public static RoadWayPoint? GetClosestNextWayPointFromTileCoordinates(Vector3 position, float radius)
@@ -107,6 +112,12 @@ public sealed class RoadWaypointsContainer : Component
     /// <summary>Appends the ends of the lanes that lead nowhere.</summary>
     public void GetEndEdgeWayPoint(List<RoadWayPoint> results) =>
         results.AddRange(_wayPointDetails.Select(lane => lane.roadWayPoints[^1]).Where(last => last.Successor is null));
+
+    /// <summary>The nearest other vehicle on this tile that shares a current or next waypoint with a driver.</summary>
+    public VehicleStateController? GetClosestVehicleInFront(VehicleStateController driver) => StateControllerBase.Instances
+        .OfType<VehicleStateController>()
+        .Where(other => other != driver && other.IsSameRoad(this) && (driver.Route.Holds(other.CurrentWayPoint) || driver.Route.Holds(other.NextWayPoint)))
+        .MinBy(other => Vector3.DistanceSquared(other.Transform.Position, driver.Transform.Position));
 
     public void DestroyWayPoints(Vector3 position, float radius)
     {

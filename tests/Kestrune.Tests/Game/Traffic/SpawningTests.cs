@@ -42,6 +42,24 @@ public class SpawningTests
         Assert.InRange(Arrivals(game), 1, 3);
     }
 
+    [Fact]
+    public void The_player_cannot_place_the_vehicle_that_would_reach_the_limit()
+    {
+        using var game = new TestGame();
+        game.BuildTown(SmallTown.SideRoad);
+        WeaponController.Instance!._totalMaxCars = WeaponController.Instance._lowPerformanceMaxCars = 3;
+        WeaponController.SelectWeaponSpawner(VehicleSpawners.All[0], masterOverride: true);
+        for (var x = 0f; x < 40f; x += 10f)
+        {
+            PhysicsWorld.Raycast(new(x, 10f, 60f), Vector3.Down, out var ground);
+            WeaponController.UseWeapon(ground);
+            WeaponController.StopUsingWeapon();
+            game.Run(1f);
+        }
+
+        Assert.Equal(2, StateControllerBase.Instances.Count);
+    }
+
     static int Arrivals(TestGame game)
     {
         var before = SceneLoader.FindAll<Vehicle>();

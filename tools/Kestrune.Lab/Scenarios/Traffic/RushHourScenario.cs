@@ -5,6 +5,8 @@ using Kestrune.Traffic.AI;
 using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Traffic.Roads;
 using Kestrune.Traffic.Spawning;
+using Kestrune.Vehicles;
+using Kestrune.Weapons.Environment;
 
 namespace Kestrune.Lab.Scenarios.Traffic;
 
@@ -116,12 +118,15 @@ public sealed class RushHourScenario : Scenario
     {
         game.CheckBetween(100.0 * journeys.Count(journey => journey.FarthestFromLane <= 1.5f) / journeys.Count, 98, 100, $"{city}: % that kept their lane");
         game.CheckBetween(journeys.Count(journey => journey.Damaged), 0, 0, $"{city}: damaged");
+        game.CheckBetween(EnvironmentController.Instance!.CurrentDamage, 0, 0, $"{city}: cost of damage to anything");
+        game.CheckBetween(SceneLoader.FindAll<Trailer>().Count(trailer => !trailer.AttachedVehicle.Exists()), 0, 0, $"{city}: trailers left behind");
         game.CheckBetween(journeys.Sum(journey => journey.RedLightsRun), 0, 0, $"{city}: red lights run");
         game.CheckBetween(journeys.Sum(journey => journey.GreenLightsPassed), 50, 10000, $"{city}: green lights passed");
         game.CheckBetween(journeys.Max(journey => journey.LongestStand), 0, 90, $"{city}: longest standstill");
         game.CheckBetween(journeys.Count(journey => journey.EnteredAtEdge), 20, 100, $"{city}: entered at the edges");
         game.CheckBetween(journeys.Count(journey => journey is { LeftAtEdge: true, Driver.IsDestroyed: true }), 20, 400, $"{city}: left at the edges");
         game.CheckBetween(journeys.Count(journey => journey is { LeftAtEdge: false, Driver.IsDestroyed: true }), 0, 0, $"{city}: lost elsewhere");
+        game.Report($"{city}: vehicles at the end", Drivers.Count);
         game.CheckBetween(journeys.Max(journey => journey.ViewChanges), Spells - 1, Spells + 2, $"{city}: passes into and out of view");
         game.CheckBetween(journeys.Max(journey => journey.LongestStride), 0, 0.3, $"{city}: longest move in a frame");
         game.CheckBetween(journeys.Max(journey => journey.SharpestTurn), 0, 5, $"{city}: sharpest turn in a frame");

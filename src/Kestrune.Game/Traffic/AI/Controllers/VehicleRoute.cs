@@ -21,6 +21,8 @@ public sealed class VehicleRoute
     /// <summary>Whether the lane is blown up a little beyond the next waypoint, which itself is too near to brake for at full speed.</summary>
     public bool NearsCrater => NextWayPoint?.Successor is { IsDestroyedByBlast: true } or { Successor.IsDestroyedByBlast: true };
 
+    public bool Holds(RoadWayPoint? wayPoint) => wayPoint is not null && (wayPoint == CurrentWayPoint || wayPoint == NextWayPoint);
+
     public RoadWayPoint? GetNextNextWayPoint() => NextWayPoint is { } next ? Walk.GetNextWayPoint(next) : null;
 
     /// <summary>Moves on by one waypoint if the position is past both; true when it did.</summary>

@@ -106,6 +106,8 @@ public class VehicleStateController : StateController<VehicleStateController>
         Route.Attach(Transform.Position, Transform.Forward);
     }
 
+    public bool IsSameRoad(RoadWaypointsContainer road) => CurrentWayPoint?.RoadWayPointContainer == road;
+
     public RoadWayPoint? GetUpComingTrafficLightWayPoint() => IfNear(NextWayPoint?.UpcomingTrafficLight);
 
     public RoadWayPoint? GetUpComingStopSignWayPoint() => IfNear(CurrentWayPoint?.UpcomingStopSignWayPoint);
