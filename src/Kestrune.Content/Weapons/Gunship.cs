@@ -101,7 +101,7 @@ public static class Gunship
     static Template<OrbitalShoot> Shell(string name, OrbitalWeaponSize size, float width, Colour tracer, Template<ParticleSystem>? smoke = null) =>
         new(name, root =>
         {
-            root.Layer = LayerData.WeaponLayer;
+            root.Layer = LayerData.ProjectileLayer;
             var body = root.Add(new Body { Mass = width * 10f, UseGravity = false });
             root.Add(new SphereCollider { Radius = width / 3f });
             root.Add(new ParticleSystem(Flash with

@@ -97,12 +97,12 @@ sealed class FrameUniforms(GL gl) : IDisposable
         // A thermal camera sees little of the daylight, so whatever glows stands out.
         var exposure = profile.Exposure * gloom * (1f - 0.5f * Global.GetFloat("_ThermalVision"));
         var sun = Linear(Sun.Current?.Tint ?? Colour.White) * (Sun.Current?.Intensity ?? 1f);
-        var sky = Vector3.Blend(new(0.37f, 0.46f, 0.63f), Vector3.Blend(new(0.64f, 0.75f, 0.92f), new(0.25f, 0.35f, 0.56f), storm), overcast);
+        var sky = Vector3.Blend(new(0.37f, 0.46f, 0.63f), Vector3.Blend(new(0.64f, 0.75f, 0.92f), new(0.32f, 0.44f, 0.68f), storm), overcast);
 
         block.ToSun = new(-SunForward, 0f);
-        block.SunLight = new(sun * 1.5f * (1f - 0.42f * overcast - 0.26f * storm) * exposure, 0f);
+        block.SunLight = new(sun * 1.5f * (1f - 0.42f * overcast - 0.2f * storm) * exposure, 0f);
         block.SkyLight = new(sky * exposure, 0f);
-        block.BounceLight = new(Vector3.Blend(new(0.37f, 0.34f, 0.33f), new(0.14f, 0.17f, 0.26f), storm) * exposure, 0f);
+        block.BounceLight = new(Vector3.Blend(new(0.37f, 0.34f, 0.33f), new(0.18f, 0.22f, 0.32f), storm) * exposure, 0f);
         block.Zenith = Clouded(air.Zenith, grey: 0x7D8FA6, stormy: 0x1F293D);
         block.Horizon = Clouded(air.Horizon, grey: 0xBCC9D8, stormy: 0x566782);
         block.Nadir = Clouded(air.Nadir, grey: 0x8999AC, stormy: 0x2B374D);

@@ -20,12 +20,9 @@ public abstract class Shell : Weapon, ICollisionEnter
             ObjectPoolManager.GetPoolable(ImpactEffect, point, Quaternion.Identity);
         }
 
-        AudioController.PlaySound3D(ImpactAudio, point);
+        PlayImpactSound(point);
         Strike(collision.Collider.SceneObject, point);
-        if (rb.Exists())
-            rb.Velocity = rb.AngularVelocity = Vector3.Zero;
-        Transform.Rotation = Quaternion.Identity;
-        ObjectPoolManager.ReturnPoolable(pool);
+        ReturnToPool();
     }
 
     protected override void OnStart()
@@ -35,4 +32,15 @@ public abstract class Shell : Weapon, ICollisionEnter
     }
 
     protected abstract void Strike(SceneObject struck, Vector3 point);
+
+    protected virtual void PlayImpactSound(Vector3 point) => AudioController.PlaySound3D(ImpactAudio, point);
+
+    protected virtual void ReturnToPool()
+    {
+        isActive = false;
+        if (rb.Exists())
+            rb.Velocity = rb.AngularVelocity = Vector3.Zero;
+        Transform.Rotation = Quaternion.Identity;
+        ObjectPoolManager.ReturnPoolable(pool);
+    }
 }

@@ -1,3 +1,4 @@
+using Kestrune.Vehicles.Armament;
 using Kestrune.World;
 
 namespace Kestrune.Weapons.Orbital;
@@ -56,7 +57,7 @@ public sealed class OrbitalShip : Weapon, IOnStaticResetCallback
         var weapon = activeOrbitalWeapon;
         if (!isActive || !Enum.IsDefined(weapon) || this[weapon] is not { CanShoot: true } gun || View is not { } view)
             return;
-        LaunchShell(gun, view);
+        Gun.Fire(gun.Shell, gun.Definition, Hit, view.Position - view.Up * MuzzleBelowCamera, view.Rotation);
         gun.SpendShell();
         onAmmoUpdatedE?.Invoke(weapon, this);
         if (!gun.IsReloading)
@@ -106,14 +107,5 @@ public sealed class OrbitalShip : Weapon, IOnStaticResetCallback
         if (!gun.IsReloading)
             onAmmoUpdatedE?.Invoke(weapon, this);
         onReloadE?.Invoke(weapon, this);
-    }
-
-    void LaunchShell(OrbitalGun gun, Transform view)
-    {
-        if (ObjectPoolManager.GetPoolable(gun.Shell, view.Position - view.Up * MuzzleBelowCamera, view.Rotation)?.Get<Weapon>() is not { } shell)
-            return;
-        shell.OnConfigureWeapon(gun.Definition);
-        shell.OnInitialiseWeapon(Hit);
-        shell.OnUseWeapon();
     }
 }

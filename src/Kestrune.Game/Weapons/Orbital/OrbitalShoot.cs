@@ -1,9 +1,11 @@
 using Kestrune.Services.Progress;
+using Kestrune.Traffic.AI.Controllers;
+using Kestrune.Vehicles.Armament;
 
 namespace Kestrune.Weapons.Orbital;
 
 /// <summary>A gunship's shell: it flies straight, bursts on the first thing it meets and goes back to its pool.</summary>
-public sealed class OrbitalShoot : Weapon, ICollisionEnter
+public sealed class OrbitalShoot : Shell
 {
     /// <summary>A shell with no more than this radius harms only what it strikes.</summary>
     const float DirectHitRadius = 1f;
@@ -12,7 +14,6 @@ public sealed class OrbitalShoot : Weapon, ICollisionEnter
     const float WorldFloor = -45f, WorldRadius = 1500f;
 
     public required TrailRenderer trail;
-    public required Poolable pool;
     public Template<ParticleSystem>? smokeParticles;
     public OrbitalWeaponSize orbitalWeaponSize;
 
@@ -28,35 +29,23 @@ public sealed class OrbitalShoot : Weapon, ICollisionEnter
     {
         AudioController.PlaySound3D(InstantiatedAudio, Transform.Position);
         Transform.LookAt(Hit.Point + Rng.InsideUnitSphere);
-        UpdateBodyPositionAndRotation();
         rb!.Velocity = Transform.Forward * Speed;
         isActive = true;
         smokeObj = smokeParticles?.Create(Transform.Position, Transform.Rotation, Transform);
     }
 
-    public void OnCollisionEnter(Collision collision)
-    {
-        if (!isActive)
-            return;
-        isActive = false;
-        var (point, struck) = (collision.GetContact(0).Point, collision.SceneObject);
-        if (ImpactEffect is not null)
-            ObjectPoolManager.GetPoolable(ImpactEffect, point, Quaternion.Identity);
+    // The gunship circles further off than an ordinary sound carries.
+    protected override void PlayImpactSound(Vector3 point) => AudioController.PlaySound3DPowerful(ImpactAudio, point);
 
-        // The gunship circles further off than an ordinary sound carries.
-        AudioController.PlaySound3DPowerful(ImpactAudio, point);
+    protected override void Strike(SceneObject struck, Vector3 point)
+    {
+        if (orbitalWeaponSize == OrbitalWeaponSize.MM105 && struck.GetInParent<PoliceCarStateController>() is not null)
+            AchievementsController.Instance?.FindAndUnlockAchievement(1, AchievementType.DeathFromAbove);
         if (Radius > DirectHitRadius)
             DamageObjects(Radius, Force, Temperature, point, orbitalWeaponSize: orbitalWeaponSize);
         else
             DamageObject(struck, point, Force, Temperature);
         DeformMesh(Radius, Intensity, Transform.Position);
-        ReturnToPool();
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        ObjectPoolManager.CachePoolable(ImpactEffect);
     }
 
     protected override void OnFixedUpdate()
@@ -65,7 +54,7 @@ public sealed class OrbitalShoot : Weapon, ICollisionEnter
             ReturnToPool();
     }
 
-    void ReturnToPool()
+    protected override void ReturnToPool()
     {
         if (smokeObj.Exists())
         {
@@ -73,9 +62,8 @@ public sealed class OrbitalShoot : Weapon, ICollisionEnter
             smokeObj.Stop();
         }
 
-        (isActive, smokeObj) = (false, null);
-        (rb!.Velocity, rb.AngularVelocity, Transform.Rotation) = (default, default, Quaternion.Identity);
-        ObjectPoolManager.ReturnPoolable(pool);
+        smokeObj = null;
         trail.Clear();
+        base.ReturnToPool();
     }
 }

@@ -16,7 +16,7 @@ static class WeatherChecks
 {
     const float BrakingFrom = 14f;
 
-    static readonly Vector3 avenue = new(2f, 0f, -110f), plaza = new(-84f, 0f, -32f);
+    static readonly Vector3 avenue = new(2f, 0f, -110f), plaza = new(-64f, 0f, -72f);
 
     public static void Play(LabDriver game)
     {
