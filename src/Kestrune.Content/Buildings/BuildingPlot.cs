@@ -26,6 +26,8 @@ public sealed class BuildingPlot(BuildingType style, Vector3 centre, int width, 
     /// <summary>When set, the height is drawn anew for each game, up to this.</summary>
     public int MaxStoreys { get; init; }
 
+    public int Storeys => storeys;
+
     /// <summary>The ground that it covers, in world x and z.</summary>
     public Rect Footprint => Rect.Around(
         centre.XZ, (facing is Facing.North or Facing.South ? new Vector2(width, depth) : new(depth, width)) * BuildingGenerator.CellSize);

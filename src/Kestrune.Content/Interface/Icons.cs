@@ -5,21 +5,29 @@ namespace Kestrune.Content.Interface;
 /// <summary>Every icon, each read from the SVG file of its name. <c>tools/add-icon</c> adds both the file and the line.</summary>
 public static class Icons
 {
+    public static readonly Icon Advert = Load();
     public static readonly Icon Ambulance = Load();
     public static readonly Icon AttackHelicopter = Load();
     public static readonly Icon Autocannon = Load();
     public static readonly Icon Barrel = Load();
+    public static readonly Icon Build = Load();
     public static readonly Icon BunkerBuster = Load();
     public static readonly Icon Bus = Load();
     public static readonly Icon C4 = Load();
     public static readonly Icon Check = Load();
+    public static readonly Icon City = Load();
     public static readonly Icon Close = Load();
     public static readonly Icon Cloudy = Load();
+    public static readonly Icon Damage = Load();
+    public static readonly Icon Detonate = Load();
+    public static readonly Icon Disasters = Load();
     public static readonly Icon Drop = Load();
     public static readonly Icon Dynamite = Load();
     public static readonly Icon Effects = Load();
     public static readonly Icon EffectsOff = Load();
     public static readonly Icon Exit = Load();
+    public static readonly Icon Explosives = Load();
+    public static readonly Icon Fire = Load();
     public static readonly Icon FireBarrel = Load();
     public static readonly Icon FireEngine = Load();
     public static readonly Icon Graphics = Load();
@@ -27,9 +35,12 @@ public static class Icons
     public static readonly Icon Gunship = Load();
     public static readonly Icon Hatchback = Load();
     public static readonly Icon HeavyShell = Load();
+    public static readonly Icon Hide = Load();
+    public static readonly Icon Home = Load();
     public static readonly Icon Language = Load();
     public static readonly Icon Lock = Load();
     public static readonly Icon Lorry = Load();
+    public static readonly Icon Map = Load();
     public static readonly Icon Meteor = Load();
     public static readonly Icon Mine = Load();
     public static readonly Icon MiniNuke = Load();
@@ -43,6 +54,7 @@ public static class Icons
     public static readonly Icon NuclearBomb = Load();
     public static readonly Icon Options = Load();
     public static readonly Icon Pickup = Load();
+    public static readonly Icon Pilot = Load();
     public static readonly Icon PipOff = Load();
     public static readonly Icon PipOn = Load();
     public static readonly Icon Play = Load();
@@ -51,19 +63,27 @@ public static class Icons
     public static readonly Icon Present = Load();
     public static readonly Icon Pulse = Load();
     public static readonly Icon Rain = Load();
+    public static readonly Icon Reset = Load();
     public static readonly Icon Rocket = Load();
     public static readonly Icon Saloon = Load();
     public static readonly Icon Saucer = Load();
+    public static readonly Icon Secondary = Load();
     public static readonly Icon ShockBlast = Load();
     public static readonly Icon Snow = Load();
     public static readonly Icon Sound = Load();
     public static readonly Icon Spaceship = Load();
+    public static readonly Icon Special = Load();
     public static readonly Icon SportsCar = Load();
+    public static readonly Icon Steer = Load();
     public static readonly Icon Storm = Load();
     public static readonly Icon Sunny = Load();
+    public static readonly Icon Swipe = Load();
     public static readonly Icon Taxi = Load();
     public static readonly Icon ThermalLens = Load();
+    public static readonly Icon Tips = Load();
+    public static readonly Icon Trophy = Load();
     public static readonly Icon Van = Load();
+    public static readonly Icon Vehicles = Load();
     public static readonly Icon Windy = Load();
 
     static Icon Load([CallerMemberName] string name = "") => new(() =>

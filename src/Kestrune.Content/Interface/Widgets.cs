@@ -8,14 +8,16 @@ public static class Widgets
 
     const float TrackHeight = 20f, KnobSize = 64f, ScrollBarWidth = 14f;
 
+    static Image NewPlate(Colour colour, float radius) =>
+        new() { Colour = colour, CornerRadius = radius, BorderWidth = Theme.Hairline, BorderColour = Theme.Edge };
+
     extension(AnchoredRect parent)
     {
         /// <summary>A rounded dark plate that stops the pointer.</summary>
         public AnchoredRect AddPanel(string name) => parent.AddPlate(name, Theme.Panel, Theme.PanelRadius).Rect;
 
         /// <summary>A rounded shape with a fine light edge, which stops the pointer.</summary>
-        public Image AddPlate(string name, Colour colour, float radius) =>
-            parent.AddChild(name).Add(new Image { Colour = colour, CornerRadius = radius, BorderWidth = Theme.Hairline, BorderColour = Theme.Edge });
+        public Image AddPlate(string name, Colour colour, float radius) => parent.AddChild(name).Add(NewPlate(colour, radius));
 
         /// <summary>A disc or a bar with round ends, for decoration.</summary>
         public Image AddPill(string name, Colour colour) =>
@@ -106,9 +108,12 @@ public static class Widgets
 
         /// <summary>A squarish face: the icon over the name.</summary>
         /// <inheritdoc cref="AddWideFace"/>
-        public ButtonFace AddTileFace(string name, Sprite? icon, string? key)
+        public ButtonFace AddTileFace(string name, Sprite? icon, string? key) => parent.AddChild(name).AsTileFace(icon, key);
+
+        /// <summary>Makes the rectangle itself a squarish face, as the root of a template needs.</summary>
+        public ButtonFace AsTileFace(Sprite? icon, string? key)
         {
-            var plate = parent.AddPlate(name, Theme.Control, Theme.ButtonRadius);
+            var plate = parent.Add(NewPlate(Theme.Control, Theme.ButtonRadius));
             var rect = plate.Rect.Sized(220f, 200f);
             var flourish = rect.AddPill("Flourish", Theme.Accent);
             flourish.Rect.Span(new(0.38f, 0f), new(0.62f, 0f), new(Top: -14f, Bottom: 8f));

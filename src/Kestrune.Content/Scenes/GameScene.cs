@@ -1,8 +1,10 @@
 using Kestrune.Content.Audio;
 using Kestrune.Content.Buildings;
 using Kestrune.Content.Cities;
+using Kestrune.Content.Interface.Hud;
 using Kestrune.Content.Traffic;
 using Kestrune.Content.Vehicles;
+using Kestrune.Content.Weapons;
 
 namespace Kestrune.Content.Scenes;
 
@@ -22,5 +24,6 @@ public static class GameScene
         VehicleManagers.Add();
         CityScenery.Build();
         CityTraffic.AddManagers();
+        CityHud.With(WeaponCatalogue.All).Create();
     }
 }

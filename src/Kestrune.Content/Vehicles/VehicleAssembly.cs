@@ -27,6 +27,7 @@ public static class VehicleAssembly
             (engine._zoomAmount, engine._panAmount) = (kind.CameraDistance, 17f);
             engine._cameraOffset = Vector3.Up * (kind.Shape.Hulls[0].Max.Y + 0.35f);
             root.Add(new CanBeEmp { _visualEffect = Effects.PulseSparks });
+            root.Add<OnSpawnVehicleGroupSelected>();
             return root.Add(new Vehicle
             {
                 Body = body,

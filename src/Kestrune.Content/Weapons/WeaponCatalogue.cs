@@ -1,3 +1,4 @@
+using Kestrune.Content.Vehicles;
 using Kestrune.Content.Weapons.Explosives;
 using Kestrune.Weapons;
 
@@ -9,5 +10,6 @@ public static class WeaponCatalogue
     public static readonly WeaponSpawner[] All =
     [
         .. ExplosiveWeapons.All,
+        .. VehicleSpawners.All,
     ];
 }

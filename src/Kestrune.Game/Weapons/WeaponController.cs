@@ -1,6 +1,7 @@
 using Kestrune.Interface.News;
 using Kestrune.Traffic.AI;
 using Kestrune.Vehicles.Armament;
+using Kestrune.Weapons.Menu;
 using Kestrune.World.Terrain;
 
 namespace Kestrune.Weapons;
@@ -92,7 +93,15 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
         RemoveWeapon(instantiatedWeapon);
         if (InputController.GetRaycastHit(out var hit))
             UseWeapon(hit);
+        UICity.instance?.HideSecondaryShoot();
         SelectedWeaponSpawner = selection;
+    }
+
+    /// <summary>Tells the vehicle badge how many AI vehicles live, and how many may.</summary>
+    public static void UpdateVehicleCount()
+    {
+        if (InstanceExists)
+            UIMaxCarsReachedNotification.UpdateVehicleCount(StateControllerBase.Instances.Count, Instance.GetTotalPossibleMaxCarsOnScreen());
     }
 
     /// <summary>Strikes a random place, whatever is selected.</summary>
@@ -142,6 +151,12 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
         _SelectWeaponSpawner(null);
     }
 
+    protected override void OnEnable() => GraphicsController.onGraphicsChangedE += GraphicsChanged;
+
+    protected override void OnDisable() => GraphicsController.onGraphicsChangedE -= GraphicsChanged;
+
+    static void GraphicsChanged(int level) => UpdateVehicleCount();
+
     static void _SelectWeaponSpawner(WeaponSpawner? weapon)
     {
         // Otherwise a held weapon would go on firing with nothing left to stop it.
@@ -187,7 +202,7 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
             case WeaponType.DEFAULT when HasCoolDownTimerExpired(selection):
                 InitialiseDefaultWeapon(selection, hit);
                 break;
-            case WeaponType.CONTROLLABLE when HasCoolDownTimerExpired(selection):
+            case WeaponType.CONTROLLABLE when HasCoolDownTimerExpired(selection) && UICity.instance?.TransitionComplete() != false:
                 InitialiseControllableWeapon(selection, hit);
                 break;
             case WeaponType.REMOTE when HasCoolDownTimerExpired(selection):
@@ -200,6 +215,8 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
     {
         if (selection.category == WeaponSpawner.WeaponCategory.SpawnVehicles && StateControllerBase.Instances.Count + 1 >= GetTotalPossibleMaxCarsOnScreen())
         {
+            UpdateVehicleCount();
+            UIMaxCarsReachedNotification.OnSpawnWhenMaxCarsReached();
             AudioController.controller?.PlayFailedPlaceSound();
             return;
         }
@@ -214,6 +231,7 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
         }
 
         VehiclePlacement.Place(copy, hit);
+        UpdateVehicleCount();
         AudioController.controller?.PlayPlaceObjectSound();
     }
 
@@ -304,6 +322,8 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
     SceneObject? StartUse(WeaponSpawner selection)
     {
         _coolDownTimerTracker[selection] = Time.Elapsed + selection.CoolDownTime;
+        if (selection.CoolDownTime > 0f)
+            UIWeaponMenu.instance?.setWeapon?.InitiateCoolDownFillEffect(selection.CoolDownTime);
         return InstantiateWeapon(selection);
     }
 

@@ -1,5 +1,6 @@
 using Kestrune.Interface.News;
 using Kestrune.Services.Progress;
+using Kestrune.Weapons.Menu;
 
 namespace Kestrune.Weapons;
 
@@ -62,6 +63,11 @@ public sealed class WeaponSpawner(string name)
     }
 
     public string Name { get; } = name;
+
+    /// <summary>The key of the name that the menu shows: "Black hole" has WEAPON_BLACK_HOLE.</summary>
+    public string NameKey => $"WEAPON_{Name.ToUpperInvariant().Replace(' ', '_')}";
+
+    public IReadOnlyList<UIWeaponCustomisationOptionType> customisationOptions { get; init; } = [];
 
     public void ConfigureGlow(SceneObject obj) => obj.SetActive(glow);
 

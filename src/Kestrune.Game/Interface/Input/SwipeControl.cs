@@ -8,13 +8,15 @@ public sealed class SwipeControl : Component, IPressHandler, IDragHandler
     /// <summary>Pixels of drag for full deflection.</summary>
     public int _movementRange = 100;
 
+    bool pressed;
+
     public static float NewSpeedX { get; private set; }
 
     public static float NewSpeedY { get; private set; }
 
-    public void OnPointerDown(PointerEvent pointer) { }
+    public void OnPointerDown(PointerEvent pointer) => pressed = true;
 
-    public void OnPointerUp(PointerEvent pointer) => Centre();
+    public void OnPointerUp(PointerEvent pointer) => OnDisable();
 
     public void OnDrag(PointerEvent pointer)
     {
@@ -23,8 +25,19 @@ public sealed class SwipeControl : Component, IPressHandler, IDragHandler
         (NewSpeedX, NewSpeedY) = (deflection.X, deflection.Y);
     }
 
+    /// <summary>The second stick, and so the arrow keys, stand in for a finger.</summary>
+    protected override void OnUpdate()
+    {
+        if (!pressed)
+            (NewSpeedX, NewSpeedY) = (_useX ? InputManager.movementRight.X : 0f, _useY ? InputManager.movementRight.Y : 0f);
+    }
+
     /// <summary>A pad that is hidden under the finger never hears of its release.</summary>
-    protected override void OnDisable() => Centre();
+    protected override void OnDisable()
+    {
+        pressed = false;
+        Centre();
+    }
 
     [OnLaunch]
     static void Centre() => NewSpeedX = NewSpeedY = 0f;

@@ -1,5 +1,6 @@
 using Kestrune.Services.Progress;
 using Kestrune.Traffic.AI;
+using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Vehicles;
 using Kestrune.Vehicles.Engine;
 using Kestrune.Weapons;
@@ -12,6 +13,14 @@ public static class VehicleTakeOver
     /// <summary>The AI of the vehicle last taken, until the HUD returns to its default layout.</summary>
     public static StateControllerBase? SelectedVehicle { get; set; }
 
+    /// <summary>A police car does not keep the siren that the player switched on.</summary>
+    internal static void ClearSelection()
+    {
+        if (SelectedVehicle is PoliceCarStateController { IsDestroyed: false } police)
+            police.TurnOnSiren(false);
+        SelectedVehicle = null;
+    }
+
     internal static void SelectControllableVehicle()
     {
         if (WeaponController.SelectedWeaponSpawner is not null || EngineBase.IsPlayerControllingAnyVehicle
@@ -23,6 +32,8 @@ public static class VehicleTakeOver
 
         vehicle.Engine.AddPlayerController();
         SelectedVehicle = vehicle.StateController ?? SelectedVehicle;
+        var drives = vehicle.Engine is not HelicopterEngine;
+        UICity.instance?.SetLayout(UICity.UILayout.Crosshair, vehicle.showSecondJoystick, drives && vehicle.StateController is not null, drives);
         StatisticsController.CarsHijacked++;
         AchievementsController.Instance?.FindAndUnlockAchievement(StatisticsController.CarsHijacked, AchievementType.Hijacked);
     }

@@ -21,6 +21,10 @@ public sealed class Achievement(string name)
 
     public string Name => name;
 
+    public string TitleKey => $"ACHIEVEMENT_{name}_TITLE";
+
+    public string DescriptionKey => $"ACHIEVEMENT_{name}_DESC";
+
     public string GetId() => SERVICES_ID;
 
     public override string ToString() => name;

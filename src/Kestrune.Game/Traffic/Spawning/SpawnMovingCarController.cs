@@ -1,5 +1,6 @@
 using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Traffic.Roads;
+using Kestrune.Weapons;
 using Kestrune.World;
 
 namespace Kestrune.Traffic.Spawning;
@@ -27,6 +28,7 @@ public sealed class SpawnMovingCarController : Component
         var dual = candidates.FindAll(wayPoint => wayPoint.IsDualCarriageWay);
         SpawnVehicles(Rows(stickToDualCarriageWay: true), dual, attempts);
         SpawnVehicles(Rows(stickToDualCarriageWay: false), [.. candidates.Where(wayPoint => !wayPoint.IsDualCarriageWay), .. dual], attempts);
+        WeaponController.UpdateVehicleCount();
 
         CityController.VehicleSpawn[] Rows(bool stickToDualCarriageWay) =>
             Array.FindAll(table, row => SpawnRules.SticksToDualCarriageWay(row.vehicleTemplate) == stickToDualCarriageWay);

@@ -105,6 +105,7 @@ public sealed class VehicleEdgeSpawner : Singleton<VehicleEdgeSpawner>
             var vehicle = UniqueTemplateTracker.Spawn(template, position, entry.Transform.Rotation);
             vehicle.Name += _idGen++;
             vehicle.Require<Vehicle>().SpawnedAtEdge = true;
+            WeaponController.UpdateVehicleCount();
             return;
         }
     }

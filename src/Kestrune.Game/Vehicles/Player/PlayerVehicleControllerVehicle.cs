@@ -17,6 +17,11 @@ public class PlayerVehicleControllerVehicle : Component
     VehicleStateController? _stateController;
     bool _vehicleStateEnabled, seated;
 
+    /// <summary>The keys of the words on the two fire buttons.</summary>
+    public virtual (string Primary, string Secondary) CaptionKeys => YInputMovement ? ("HUD_FIRE", "HUD_SPECIAL") : ("HUD_DRIVE", "HUD_HORN");
+
+    public virtual bool UsesSwipePad => false;
+
     /// <summary>Whether the stick drives as well as steers; otherwise the primary button is the accelerator.</summary>
     protected virtual bool YInputMovement => false;
 
@@ -137,6 +142,8 @@ public class PlayerVehicleControllerVehicle : Component
 
         CameraControl.ResetCamera(setCameraZoom: true);
         CameraControl.SetTarget(null);
+        UIGame.HideJoystick();
+        UICity.instance?.SetLayout(UICity.UILayout.Default);
     }
 
     [OnLaunch]

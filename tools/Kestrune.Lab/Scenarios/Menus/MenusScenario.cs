@@ -16,6 +16,7 @@ sealed class MenusScenario : Scenario
             game.Load(MenuScene.Definition);
             MainMenuChecks.Play(game);
             MainMenuChecks.EnterCity(game);
+            HudChecks.Play(game);
             MainMenuChecks.LeaveAndExit(game);
         }
     }

@@ -1,4 +1,5 @@
 using Kestrune.Content.Scenes;
+using Kestrune.Content.Vehicles;
 
 namespace Kestrune.Lab.Scenarios.Menus;
 
@@ -20,5 +21,11 @@ sealed class RepaintScenario : Scenario
         game.Click("Language");
         game.Reach("English");
         game.MeasureRepaint("languages");
+
+        game.EnterBuiltCity();
+        game.MeasureRepaint("hud");
+        game.ChooseWeapon(VehicleSpawners.All[0]);
+        game.Run(0.5f);
+        game.MeasureRepaint("weaponMenu");
     }
 }

@@ -1,0 +1,57 @@
+namespace Kestrune.Weapons.Menu;
+
+/// <summary>One toggle of a variant row. Once its level or achievement is reached, the next tap unlocks and selects it.</summary>
+public sealed class UIToggleSetWeaponVariant : WeaponToggle
+{
+    const float DimmedIcon = 0.25f;
+
+    public required SceneObject levelObj, rewardedObj;
+    public required Label levelText;
+
+    bool isUnlocked;
+
+    public UIToggleSetWeapon parentWeaponToggle { get; internal set; } = null!;
+
+    public override void ToggleValueChanged(bool isOn)
+    {
+        if (isOn && !isUnlocked)
+        {
+            if (spawner.unlockType == UnlockType.Achievement && !IsFree)
+                OfferUnlock();
+
+            // Left on, it would take two taps to choose it once it is unlocked.
+            toggle.SetWithoutNotice(false);
+        }
+
+        if (!isUnlocked)
+            return;
+        base.ToggleValueChanged(isOn);
+        PlaySound();
+        if (isOn)
+            parentWeaponToggle.weaponIconObj.Sprite = weaponIconObj.Sprite;
+        if (IsFree)
+            WeaponController.SelectWeaponSpawner(spawner, isOn);
+    }
+
+    public override void SetAchievementStatus()
+    {
+        var rule = spawner.unlockType;
+        isUnlocked = rule == UnlockType.Achievement ? IsFree : rule != UnlockType.Rewarded && UIWeaponMenu.PipUnlocked(spawner);
+        SetWeaponLocked(rule == UnlockType.Achievement && !isUnlocked);
+        rewardedObj.SetActive(rule == UnlockType.Rewarded);
+        LevelOverlay(rule == UnlockType.Level && !isUnlocked);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!SceneObject.IsBeingDestroyed && !parentWeaponToggle.toggle.IsOn)
+            SwitchOffSilently();
+    }
+
+    void LevelOverlay(bool show)
+    {
+        weaponIconObj.Colour = weaponIconObj.Colour.WithAlpha(show ? DimmedIcon : 1f);
+        levelText.Text = $"{spawner.levelRequired}";
+        levelObj.SetActive(show);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Kestrune.Weapons.Menu;
+
+/// <summary>Breaks a category that is too long for the screen into several lines, and moves the variant row out of their way.</summary>
+public sealed class WeaponPanelWrap : Component
+{
+    public required GridLayout[] panels;
+    public required GridLayout categories, variants;
+    public int buttonsPerLine = 6;
+
+    // Late, since the layout mode sets every grid back to one line whenever the screen turns.
+    protected override void OnLateUpdate()
+    {
+        var inRows = variants.Constraint == GridConstraint.FixedRowCount;
+        var extra = Vector2.Zero;
+        categories.Require<AnchoredRect>().FitHeight = inRows;
+        foreach (var panel in panels)
+        {
+            var rect = panel.Require<AnchoredRect>();
+            (rect.FitWidth, rect.FitHeight) = (!inRows, inRows);
+            panel.ConstraintCount = (panel.Transform.ChildCount + buttonsPerLine - 1) / buttonsPerLine;
+            if (panel.Require<ScaleTween>().CheckOpen())
+                extra = (panel.CellSize + panel.Spacing) * (panel.ConstraintCount - 1);
+        }
+
+        // The row's rectangle is pinned by the corner or edge that faces the panels.
+        var row = variants.Require<AnchoredRect>();
+        var length = (categories.CellSize + categories.Spacing) * buttonsPerLine - categories.Spacing;
+        row.Pivot = variants.Alignment = inRows ? Align.Bottom : Align.TopRight;
+        variants.Padding = inRows ? new(Bottom: extra.Y) : new(Right: extra.X);
+        row.SizeDelta = inRows ? new(length.X, variants.CellSize.Y + extra.Y) : new(variants.CellSize.X + extra.X, length.Y);
+    }
+}
