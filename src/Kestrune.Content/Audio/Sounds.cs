@@ -48,15 +48,15 @@ public static class Sounds
     public static readonly AudioClip GravityBombBlast = Once(4.5f, 0.92f, Blasts.Implosion);
 
     // Disasters.
-    public static readonly AudioClip MeteorFall = Once(3f, 0.85f, Disasters.MeteorFall);
+    public static readonly AudioClip MeteorFall = Once(3f, 0.85f, Calamities.MeteorFall);
     public static readonly AudioClip MeteorImpact = Once(5.5f, 0.95f, Blasts.Crater);
-    public static readonly AudioClip[] Thunder = Takes(4, 5.5f, 0.92f, Disasters.Thunder);
-    public static readonly AudioClip Earthquake = Once(10f, 0.92f, Disasters.Earthquake);
-    public static readonly AudioClip TornadoLoop = Loop(8f, 0.85f, Disasters.Tornado);
-    public static readonly AudioClip VolcanoRise = Once(8f, 0.92f, Disasters.VolcanoRise);
-    public static readonly AudioClip VolcanoBurst = Once(6.5f, 0.95f, Disasters.Eruption);
-    public static readonly AudioClip LavaShot = Once(1.8f, 0.85f, Disasters.LavaShot);
-    public static readonly AudioClip BlackHole = Once(12f, 0.7f, Disasters.BlackHole);
+    public static readonly AudioClip[] Thunder = Takes(4, 5.5f, 0.92f, Calamities.Thunder);
+    public static readonly AudioClip Earthquake = Once(10f, 0.92f, Calamities.Earthquake);
+    public static readonly AudioClip TornadoLoop = Loop(8f, 0.85f, Calamities.Tornado);
+    public static readonly AudioClip VolcanoRise = Once(8f, 0.92f, Calamities.VolcanoRise);
+    public static readonly AudioClip VolcanoBurst = Once(6.5f, 0.95f, Calamities.Eruption);
+    public static readonly AudioClip LavaShot = Once(1.8f, 0.85f, Calamities.LavaShot);
+    public static readonly AudioClip BlackHole = Once(12f, 0.7f, Calamities.BlackHole);
     public static readonly AudioClip LaserLoop = Loop(3f, 0.5f, Guns.Beam);
 
     // The gunship.

@@ -11,6 +11,7 @@ public static class Icons
     public static readonly Icon Autocannon = Load();
     public static readonly Icon Barrel = Load();
     public static readonly Icon Build = Load();
+    public static readonly Icon BlackHole = Load();
     public static readonly Icon BunkerBuster = Load();
     public static readonly Icon Bus = Load();
     public static readonly Icon C4 = Load();
@@ -23,6 +24,7 @@ public static class Icons
     public static readonly Icon Disasters = Load();
     public static readonly Icon Drop = Load();
     public static readonly Icon Dynamite = Load();
+    public static readonly Icon Earthquake = Load();
     public static readonly Icon Effects = Load();
     public static readonly Icon EffectsOff = Load();
     public static readonly Icon Exit = Load();
@@ -30,18 +32,24 @@ public static class Icons
     public static readonly Icon Fire = Load();
     public static readonly Icon FireBarrel = Load();
     public static readonly Icon FireEngine = Load();
+    public static readonly Icon GiantMeteor = Load();
     public static readonly Icon Graphics = Load();
     public static readonly Icon GravityBomb = Load();
+    public static readonly Icon GreatQuake = Load();
     public static readonly Icon Gunship = Load();
     public static readonly Icon Hatchback = Load();
+    public static readonly Icon HeavyLaser = Load();
     public static readonly Icon HeavyShell = Load();
     public static readonly Icon Hide = Load();
     public static readonly Icon Home = Load();
     public static readonly Icon Language = Load();
+    public static readonly Icon Laser = Load();
+    public static readonly Icon Lightning = Load();
     public static readonly Icon Lock = Load();
     public static readonly Icon Lorry = Load();
     public static readonly Icon Map = Load();
     public static readonly Icon Meteor = Load();
+    public static readonly Icon Meteorite = Load();
     public static readonly Icon Mine = Load();
     public static readonly Icon MiniNuke = Load();
     public static readonly Icon Minigun = Load();
@@ -84,6 +92,12 @@ public static class Icons
     public static readonly Icon Trophy = Load();
     public static readonly Icon Van = Load();
     public static readonly Icon Vehicles = Load();
+    public static readonly Icon Superbolt = Load();
+    public static readonly Icon Taxi = Load();
+    public static readonly Icon ThermalLens = Load();
+    public static readonly Icon Tornado = Load();
+    public static readonly Icon Van = Load();
+    public static readonly Icon Volcano = Load();
     public static readonly Icon Windy = Load();
 
     static Icon Load([CallerMemberName] string name = "") => new(() =>

@@ -1,4 +1,5 @@
 using Kestrune.Content.Vehicles;
+using Kestrune.Content.Disasters;
 using Kestrune.Content.Weapons.Explosives;
 using Kestrune.Weapons;
 
@@ -9,6 +10,7 @@ public static class WeaponCatalogue
 {
     public static readonly WeaponSpawner[] All =
     [
+        .. DisasterSpawners.All,
         .. ExplosiveWeapons.All,
         .. VehicleSpawners.All,
     ];

@@ -1,4 +1,5 @@
 using Kestrune.Content.Audio;
+using Kestrune.Content.Disasters;
 using Kestrune.World.Weather;
 
 namespace Kestrune.Content.Weather;
@@ -21,6 +22,7 @@ public static class CityWeather
             camera = camera,
             _temperatureCurve = Climate.Temperature,
             _stormWindRange = new(1f, 1.5f),
+            _lightningWeaponSpawner = DisasterSpawners.Lightning,
             _lightRainParticles = Emitter(lightRain, Precipitation.LightRain),
             _mediumRainParticles = Emitter(root.AddChild("Medium rain"), Precipitation.MediumRain),
             _heavyRainParticles = Emitter(root.AddChild("Heavy rain"), Precipitation.HeavyRain),

@@ -15,7 +15,7 @@ static class DistantModels
     /// <summary>The simplest model that strays no further than the error, in the mesh's own units.</summary>
     public static Mesh For(Mesh mesh, float error)
     {
-        if (error < Errors[0] || !mesh.IsShared || mesh.Triangles.Length <= 3 * FewTriangles)
+        if (error < Errors[0] || !mesh.IsShared || mesh.KeepsDetail || mesh.Triangles.Length <= 3 * FewTriangles)
             return mesh;
         var known = levels.GetValue(mesh, static first => new(first.Version));
 

@@ -41,6 +41,7 @@ sealed class FrameUniforms(GL gl) : IDisposable
         block.Forward = new(view.Forward, camera.Orthographic ? 1f : 0f);
         SetWeather();
         SetDaylight();
+        AddFillLights();
         SetPointLights(view);
     }
 
@@ -110,6 +111,18 @@ sealed class FrameUniforms(GL gl) : IDisposable
 
         Colour Clouded(Colour fair, uint grey, uint stormy) =>
             Colour.Blend(fair, Colour.Blend(Colour.Hex(grey), Colour.Hex(stormy), storm), overcast).Shaded(gloom);
+    }
+
+    /// <summary>They join the light from above and below, and so cost the shaders nothing.</summary>
+    void AddFillLights()
+    {
+        foreach (var light in FillLight.All)
+        {
+            var colour = new Vector4(Linear(light.Colour) * MathF.Max(light.Intensity, 0f), 0f);
+            var fromBelow = 0.5f + 0.5f * light.Transform.Forward.Y;
+            block.SkyLight += colour * (1f - fromBelow);
+            block.BounceLight += colour * fromBelow;
+        }
     }
 
     /// <summary>Keeps the lights that matter most on screen, in order.</summary>

@@ -77,6 +77,16 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
             system.IsEmitting = system.IsPlaying = false;
     }
 
+    /// <summary>Parts it from its parent and stops it, so that a trail outlasts what drew it; it goes with its last particle.</summary>
+    public void LeaveBehind()
+    {
+        Transform.SetParent(null);
+        DestroyWhenStopped = true;
+        if (IsStopped)
+            SceneObject.Destroy();
+        Stop();
+    }
+
     /// <summary>Removes every live particle.</summary>
     public void Clear()
     {

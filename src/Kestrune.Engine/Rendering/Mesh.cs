@@ -30,6 +30,9 @@ public sealed class Mesh : IDestroyable
     public bool IsDestroyed => destroyed || owner is { IsDestroyed: true };
     public bool IsShared => owner is null;
 
+    /// <summary>Never simplified at a distance; for shapes that a shader makes out of their vertices.</summary>
+    public bool KeepsDetail { get; set; }
+
     /// <summary>Grows with every change.</summary>
     public int Version { get; private set; }
 

@@ -4,7 +4,7 @@ using static Kestrune.Content.Audio.Synthesis.Oscillators;
 namespace Kestrune.Content.Audio.Recipes;
 
 /// <summary>The voices of the natural, and unnatural, disasters.</summary>
-static class Disasters
+static class Calamities
 {
     public static Wave MeteorFall(Wave wave) => wave
         .Add(wave.Hiss().BandPass(Glide(2600f, 420f, wave.Length), 2.5f).Churn(24f, 0.4f), 0.8f)
