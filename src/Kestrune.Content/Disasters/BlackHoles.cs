@@ -8,23 +8,24 @@ namespace Kestrune.Content.Disasters;
 /// <summary>The black hole: a lightless core in a burning disc, with matter spiralling in.</summary>
 public static class BlackHoles
 {
-    const float CoreRadius = 8f, DiscRadius = 31f, HaloRadius = 46f;
+    const float CoreRadius = 9f, DiscRadius = 36f, HaloRadius = 52f;
 
     public static readonly Template<Blackhole> BlackHole = new("Black hole", root =>
     {
         Core.AddTo(root, Darkness).CastsShadows = false;
-        var tilted = root.AddChild("Disc", localRotation: Quaternion.Euler(12f, 0f, 14f));
-        tilted.Add(new MeshRenderer { Mesh = Disc, Material = Light, CastsShadows = false });
+        root.AddChild("Disc").Add(new MeshRenderer { Mesh = Disc, Material = Light, CastsShadows = false });
         root.Add(new PointLight { Colour = Colour.Hex(0xB060FF), Intensity = 0.9f, Range = 60f });
         return root.Add(new Blackhole
         {
             blackHoleSize = Curve.Smooth((0f, 0f), (0.05f, 0.9f), (0.25f, 1f), (0.6f, 0.85f), (0.92f, 0.45f), (1f, 0f)),
             startDelay = 0.2f,
-            yOffset = 17f,
+            yOffset = 19f,
             eventHorizonDistance = CoreRadius,
-            dustParticles = tilted.AddChild("Infall").AddParticles(Infall(), playOnEnable: false),
+            dustParticles = root.AddChild("Infall", localRotation: Tilt).AddParticles(Infall(), playOnEnable: false),
         });
     });
+
+    static Quaternion Tilt => Quaternion.Euler(10f, 0f, 14f);
 
     static Model Core => field ??= new("Core", mesh => mesh.Sphere(default, new(CoreRadius), Colour.Black, sides: 28));
     static Material Darkness => field ??= new(Shader.Unlit);
@@ -33,7 +34,7 @@ public static class BlackHoles
     /// <summary>The halo comes first, so that the disc is drawn over it.</summary>
     static Mesh Disc => field ??= new GridMesh("Accretion disc")
         .Add(1, 1, (x, y) => new(default, new(x * 2 - 1, y * 2 - 1, 1f, HaloRadius)))
-        .Add(1, 1, (x, y) => new(new Vector3(x * 2 - 1, 0f, y * 2 - 1) * DiscRadius, new(x * 2 - 1, y * 2 - 1, 0f, 0f)))
+        .Add(1, 1, (x, y) => new(Tilt * new Vector3(x * 2 - 1, 0f, y * 2 - 1) * DiscRadius, new(x * 2 - 1, y * 2 - 1, 0f, 0f)))
         .ToMesh(margin: HaloRadius);
 
     static ParticleStyle[] Infall() =>

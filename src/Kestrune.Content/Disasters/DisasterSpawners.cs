@@ -10,10 +10,10 @@ public static class DisasterSpawners
 {
     const int PostsPerSet = 4;
 
-    public static readonly WeaponSpawner Meteor = Entry(HotRocks.Meteor, Icons.Meteor, limit: 8, Rock(speed: 115f, radius: 24f, force: 260f, depth: 200f))
+    public static readonly WeaponSpawner Meteor = Entry(HotRocks.Meteor, Icons.Meteor, limit: 8, Rock(speed: 115f, radius: 28f, force: 260f, depth: 200f))
         .LaunchedFrom(130f)
         .WithVariant(HotRocks.Meteorite, Icons.Meteorite, limit: 16, Rock(speed: 160f, radius: 11f, force: 150f, depth: 130f))
-        .WithVariant(HotRocks.GiantMeteor, Icons.GiantMeteor, limit: 2, Rock(speed: 85f, radius: 46f, force: 480f, depth: 170f));
+        .WithVariant(HotRocks.GiantMeteor, Icons.GiantMeteor, limit: 2, Rock(speed: 85f, radius: 52f, force: 480f, depth: 170f));
 
     public static readonly WeaponSpawner Lightning = Entry(LightningBolts.Bolt, Icons.Lightning, limit: 8, new() { Radius = 6f, Force = 130f, Temperature = 120f })
         .WithVariant(LightningBolts.Superbolt, Icons.Superbolt, limit: 4, new() { Radius = 13f, Force = 400f, Temperature = 400f });
@@ -22,7 +22,7 @@ public static class DisasterSpawners
         .WithVariant(Quakes.GreatQuake, Icons.GreatQuake, limit: 1, Quake(force: 600f));
 
     public static readonly WeaponSpawner Tornado = Entry(Twisters.Tornado, Icons.Tornado, limit: 4,
-        new() { Radius = 26f, Speed = 0.4f, Force = 17f, Intensity = 1.6f, InstantiatedAudio = Sounds.TornadoLoop });
+        new() { Radius = 26f, Speed = 0.4f, Force = 17f, Intensity = 0.7f, InstantiatedAudio = Sounds.TornadoLoop });
 
     public static readonly WeaponSpawner Volcano = Entry(Volcanoes.Volcano, Icons.Volcano, limit: 2, new()
     {
@@ -33,7 +33,7 @@ public static class DisasterSpawners
     });
 
     public static readonly WeaponSpawner BlackHole = Entry(BlackHoles.BlackHole, Icons.BlackHole, limit: 2,
-        new() { Radius = 46f, Duration = 7f, Force = 420f, InstantiatedAudio = Sounds.BlackHole }, WeaponCategory.Special);
+        new() { Radius = 50f, Duration = 7f, Force = 420f, InstantiatedAudio = Sounds.BlackHole }, WeaponCategory.Special);
 
     public static readonly WeaponSpawner Laser = Entry(Lasers.Laser, Icons.Laser, limit: 1, Beam(radius: 5f, force: 450f), WeaponCategory.Special, WeaponType.HOLD_TO_FIRE)
         .WithVariant(Lasers.HeavyLaser, Icons.HeavyLaser, limit: 1, Beam(radius: 10f, force: 1250f));

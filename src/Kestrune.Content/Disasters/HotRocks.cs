@@ -12,8 +12,8 @@ public static class HotRocks
 
     public static readonly Material Magma = new(new("Magma", ShaderValue.Float("_Heat", 1f)));
 
-    public static readonly Template<Meteor> Meteorite = Falling("Meteorite", 1.6f), Meteor = Falling("Meteor", 3.4f);
-    public static readonly Template<Meteor> GiantMeteor = Falling("Giant meteor", 7f);
+    public static readonly Template<Meteor> Meteorite = Falling("Meteorite", 2.2f), Meteor = Falling("Meteor", 4.8f);
+    public static readonly Template<Meteor> GiantMeteor = Falling("Giant meteor", 9f);
 
     public static readonly Template<VolcanicBomb> VolcanicBomb = new("Volcanic bomb", root =>
     {
@@ -91,8 +91,8 @@ public static class HotRocks
         root.Add(new SphereCollider { Radius = 1f });
         root.Add(new PointLight { Colour = Colour.Hex(0xFF9A40), Intensity = 2.5f, Range = radius * 14f });
 
-        // The camera sees it from behind, so the flames stream from a ring and leave the rock in view.
-        var behind = EmitterShape.Sphere(radius * 0.5f).At(0f, 0f, -radius * 2.2f);
+        // The camera sees it from behind, so the flames start well back and leave the rock in view.
+        var behind = EmitterShape.Sphere(radius * 0.5f).At(0f, 0f, -radius * 2.6f);
         return root.Add(new Meteor
         {
             rb = root.Add(new Body { Mass = 4000f, UseGravity = false }),
@@ -107,7 +107,7 @@ public static class HotRocks
                 Fireball with
                 {
                     Looping = true, RatePerDistance = 4f / radius, Shape = behind, Speed = new Interval(0.5f, 2f) * radius,
-                    Size = new Interval(1.7f, 2.5f) * radius, SizeOverLife = Curve.Linear((0f, 1f), (1f, 0.45f)), Life = (0.5f, 0.95f),
+                    Size = new Interval(1.5f, 2.2f) * radius, SizeOverLife = Curve.Linear((0f, 1f), (1f, 0.3f)), Life = (0.5f, 0.95f),
                 },
                 Sparks with { Looping = true, Rate = 90f, Shape = EmitterShape.Sphere(radius), Speed = (6f, 22f), Size = new Interval(0.08f, 0.16f) * radius },
                 Flash with

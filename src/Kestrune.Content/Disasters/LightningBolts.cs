@@ -34,7 +34,7 @@ public static class LightningBolts
             {
                 _meshRenderer = bolt,
                 _lightningMeshes = shapes.Value,
-                _directionalLight = flash.Add(new FillLight { Colour = Colour.Blend(glow, Colour.White, 0.55f), Intensity = 0.7f }),
+                _directionalLight = flash.Add(new FillLight { Colour = Colour.Blend(glow, Colour.White, 0.55f), Intensity = 0.4f }),
                 _lightningSounds = Sounds.Thunder,
                 _impactEffect = strike,
                 _audioSource = root.Add(new AudioSource
@@ -59,12 +59,12 @@ public static class LightningBolts
         var pale = Colour.Blend(glow, Colour.White, 0.6f);
         return EffectTemplate.Passing(name,
         [
-            Flash with { Size = 30f * size, Life = 0.55f, Colour = pale, Shape = EmitterShape.Sphere(0f).At(0f, 1.5f, 0f) },
+            Flash with { Size = 19f * size, Life = 0.55f, Colour = pale, Additive = 0.3f, Shape = EmitterShape.Sphere(0f).At(0f, 1.5f, 0f) },
             ShockRing with { Size = 36f * size, Life = 0.6f, Colour = pale },
             Sparks with { Burst = 70, Shape = EmitterShape.Dome(0.5f), Speed = new Interval(12f, 32f) * size, Size = (0.25f, 0.5f), Life = (0.5f, 1.3f) },
             Chunks with { Burst = 12, Shape = EmitterShape.Cone(50f, 1f), Speed = (9f, 20f), Size = new Interval(0.4f, 1f) * size, Colour = Soot },
             Smoke with { Delay = 0.3f, Duration = 2f, Rate = 5f, Shape = EmitterShape.Cone(18f, size), Speed = (3f, 6f), Size = new Interval(4f, 6f) * size, Life = (2f, 3.5f) },
-        ], root => root.AddChild("Light", new(0f, 6f, 0f)).Add(new LightFlash(pale, 3f, 45f * size, 0.9f)));
+        ], root => root.AddChild("Light", new(0f, 6f, 0f)).Add(new LightFlash(glow, 2f, 40f * size, 0.9f)));
     }
 
     static Mesh Shape(RandomStream random, float width)
@@ -73,9 +73,9 @@ public static class LightningBolts
 
         // The trunk is walked upwards, so that it ends exactly on its mark; the branches fork downwards from it.
         var trunk = Walk(Vector3.Zero, Vector3.Up, (int)(Height / StepLength), random);
-        AddRibbon(mesh, trunk, 3f * width, 3.4f * width, 1f);
+        AddRibbon(mesh, trunk, 3.6f * width, 4f * width, 1f);
         for (var fork = 5; fork < 26; fork += random.Range(1, 4))
-            AddBranch(trunk[fork], Math.Min(fork, random.Range(6, 13)), 2f * width, 0.7f);
+            AddBranch(trunk[fork], Math.Min(fork, random.Range(6, 13)), 2.3f * width, 0.7f);
         return mesh.ToMesh(margin: 4f * width);
 
         void AddBranch(Vector3 start, int steps, float thickness, float strength)

@@ -12,8 +12,8 @@ public static class Quakes
     /// <summary>In texels, of which the ground takes three for every four units.</summary>
     const int MapSize = 120, Plate = 20;
 
-    public static readonly Template<Earthquake> Earthquake = Shaking("Earthquake", range: 48f, magnitude: 3f, damagePoints: 9);
-    public static readonly Template<Earthquake> GreatQuake = Shaking("Great quake", range: 80f, magnitude: 5f, damagePoints: 20);
+    public static readonly Template<Earthquake> Earthquake = Shaking("Earthquake", range: 66f, magnitude: 3f, damagePoints: 26);
+    public static readonly Template<Earthquake> GreatQuake = Shaking("Great quake", range: 100f, magnitude: 5f, damagePoints: 60);
 
     /// <summary>The seams between plates, which tile.</summary>
     static Texture Fissures => field ??= Texture.FromPixels("Fissures", MapSize, MapSize, (x, y) => new(FissureAt(new(x, y)), 0f, 0f));
@@ -34,18 +34,19 @@ public static class Quakes
         }
 
         var fromSeam = Vector2.Dot((nearest + second) / 2f, (second - nearest).Normalised);
-        var depth = Scalar.Clamp01(1.25f - fromSeam * 0.95f);
-        return depth * depth;
+
+        // Any narrower, and a seam would slip between the ground's vertices and break up.
+        return Scalar.Clamp01(2.4f - fromSeam * 1.7f);
     }
 
     static Template<Earthquake> Shaking(string name, float range, float magnitude, int damagePoints) => new(name, root =>
     {
         // Everything has settled by the time the earthquake takes its particles away with it.
         const float Shaking = Seconds - 2.2f;
-        var ground = EmitterShape.Cone(12f, range);
+        var ground = EmitterShape.Cone(12f, range * 0.9f);
         root.AddChild("Tremors").AddParticles(
         [
-            Dust with { Duration = Shaking, Rate = range * 0.3f, Shape = ground, Speed = (6f, 16f), Size = (6f, 11f), Life = (1.4f, 2.2f), Colour = Colour.Hex(0xB89F7C, 0.6f) },
+            Dust with { Duration = Shaking, Rate = range * 0.3f, Shape = ground, Speed = (14f, 34f), Size = (7f, 12f), Life = (1.4f, 2.2f), Colour = Colour.Hex(0xC9AE86, 0.7f) },
             Chunks with { Duration = Shaking, Rate = range * 1.6f, Shape = ground, Speed = (9f, 20f), Size = (0.7f, 1.9f), Life = (1.4f, 2.2f), Colour = Colour.Hex(0x7A6248) },
             ShockRing with { Duration = Shaking, Rate = 1.6f, Size = range * 2.8f, Life = 1.7f, Colour = Colour.Hex(0xA08560, 0.6f), Glow = 0f, Additive = 0f },
         ]);

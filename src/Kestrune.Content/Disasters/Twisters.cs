@@ -8,7 +8,7 @@ namespace Kestrune.Content.Disasters;
 /// <summary>The tornado: a solid funnel in a veil of streaks, between a skirt of dust and a wheel of cloud.</summary>
 public static class Twisters
 {
-    const float Height = 56f;
+    const float Height = 64f;
     const int Sides = 20, Rings = 22;
 
     public static readonly Template<Tornado> Tornado = new("Tornado", root =>
@@ -39,10 +39,10 @@ public static class Twisters
     });
 
     static readonly Shader Shader = new("Funnel", ShaderValue.Vector("_TornadoCentre"), ShaderValue.Float("_Intensity"));
-    static readonly Colour Storm = Colour.Hex(0x5F6672), Dirt = Colour.Hex(0x8C7760);
+    static readonly Colour Storm = Colour.Hex(0x7C8491), Dirt = Colour.Hex(0x8C7760);
 
     /// <summary>The radius by the share of the height.</summary>
-    static readonly Curve Profile = Curve.Smooth((0f, 3.4f), (0.12f, 2.6f), (0.45f, 5f), (0.75f, 9.5f), (0.92f, 15f), (1f, 22f));
+    static readonly Curve Profile = Curve.Smooth((0f, 4.4f), (0.12f, 3.6f), (0.45f, 6.5f), (0.75f, 11f), (0.92f, 15f), (1f, 19f));
 
     static Material Cloud => field ??= new(Shader) { Blend = BlendMode.Cutout, TwoSided = true };
 
@@ -70,18 +70,18 @@ public static class Twisters
         [
             whirled with
             {
-                Rate = 26f, Shape = EmitterShape.Ring(4f, (15f, 55f)).At(0f, 1f, 0f), Speed = (5f, 10f), Orbit = 260f, Size = (5f, 8.5f),
-                Life = (1f, 1.7f), Colour = Dirt.WithAlpha(0.75f),
+                Rate = 34f, Shape = EmitterShape.Ring(6f, (15f, 55f)).At(0f, 1f, 0f), Speed = (5f, 10f), Orbit = 260f, Size = (6f, 10f),
+                Life = (1f, 1.7f), Colour = Colour.Hex(0xB59B7A, 0.75f),
             },
             whirled with
             {
-                Burst = 14, Rate = 9f, Shape = EmitterShape.Ring(15f).At(0f, Height, 0f), Speed = (-2.5f, 3f), Orbit = 70f, Size = (13f, 19f),
+                Burst = 14, Rate = 9f, Shape = EmitterShape.Ring(13f).At(0f, Height, 0f), Speed = (-2.5f, 3f), Orbit = 70f, Size = (11f, 16f),
                 Life = (3f, 5f), Colour = Storm.WithAlpha(0.95f), ShadeVariation = 0.3f,
             },
             Chunks with
             {
-                Looping = true, LocalSpace = true, Rate = 50f, Shape = EmitterShape.Ring(6f, (66f, 84f)), Speed = (9f, 19f), Orbit = 300f,
-                Gravity = 0f, Drag = 0f, Size = (0.5f, 1.7f), Colour = Colour.Hex(0x6B5744),
+                Looping = true, LocalSpace = true, Rate = 50f, Shape = EmitterShape.Ring(8f, (62f, 82f)), Speed = (10f, 21f), Orbit = 300f,
+                Gravity = 0f, Drag = 0f, Size = (0.7f, 2.3f), Colour = Colour.Hex(0x6B5744),
             },
             Leaves with
             {

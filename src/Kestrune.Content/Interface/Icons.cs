@@ -93,10 +93,7 @@ public static class Icons
     public static readonly Icon Van = Load();
     public static readonly Icon Vehicles = Load();
     public static readonly Icon Superbolt = Load();
-    public static readonly Icon Taxi = Load();
-    public static readonly Icon ThermalLens = Load();
     public static readonly Icon Tornado = Load();
-    public static readonly Icon Van = Load();
     public static readonly Icon Volcano = Load();
     public static readonly Icon Windy = Load();
 

@@ -13,10 +13,10 @@ public static class DisasterCourses
     public static void Play(LabDriver game)
     {
         Lightning(game, new(-45f, 0f, -45f));
-        Tornado(game, new(0f, 0f, -20f));
+        Tornado(game, new(0f, 0f, -40f));
         Meteor(game, new(120f, 0f, -20f));
         Laser(game, new(-170f, 0f, -30f));
-        Earthquake(game, new(-100f, 0f, -130f));
+        Earthquake(game, new(-85f, 0f, -95f));
         BlackHole(game, new(120f, 0f, -125f));
         Volcano(game, new(-130f, 0f, 60f));
         game.Check(DisasterLocations.HasDisaster(), "the emergency services have heard of it");
@@ -56,8 +56,8 @@ public static class DisasterCourses
 
     static void Tornado(LabDriver game, Vector3 point) => Follow(game, DisasterSpawners.Tornado, point, leastBlocks: 20, funnel =>
     {
-        game.RunUntil(() => HighestVehicle() > 15f, seconds: 17f);
-        game.Run(1f);
+        game.RunUntil(() => HighestVehicle() > 15f, seconds: 12f);
+        game.Run(3f);
         game.Shot("tornado");
         game.Check(IsSounding(Sounds.TornadoLoop), "the tornado roars");
         game.RunUntil(() => funnel is Tornado { active: false }, seconds: 20f);

@@ -33,7 +33,7 @@ public static class DisasterSite
         public Weapon? Unleash(WeaponSpawner disaster, Vector3 point)
         {
             if (WeaponController.SelectedWeaponSpawner != disaster)
-                WeaponController.SelectWeaponSpawner(disaster, true);
+                game.ChooseWeapon(disaster);
             WeaponController.instantiatedWeapon = null;
             game.MoveMouse(game.OnScreen(point));
             game.Press(MouseButton.Left);

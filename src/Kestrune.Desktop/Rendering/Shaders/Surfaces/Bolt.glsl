@@ -15,9 +15,9 @@ void deform(inout Vertex v)
 
 void surface(inout Surface s)
 {
-    float inside = 1.0 - abs(vUv.x), core = saturate((inside - 1.0 + 0.3 * vUv.z) * 9.0);
-    s.albedo = mix(_ObjectColour.rgb, vec3(1.2), max(core, inside * inside * 0.45));
-    s.alpha = max(core, inside * inside * 1.25) * vUv.z;
+    float inside = 1.0 - abs(vUv.x), core = saturate((inside - 1.0 + 0.33 * vUv.z) * 9.0);
+    s.albedo = mix(_ObjectColour.rgb, vec3(1.2), max(core, inside * inside * 0.2));
+    s.alpha = max(core, inside * (0.5 + inside)) * vUv.z;
     s.unlit = true;
 }
 
