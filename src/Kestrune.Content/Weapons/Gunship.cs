@@ -41,7 +41,7 @@ public static class Gunship
 
     public static readonly WeaponSpawner Autocannon = new("40 mm")
     {
-        spawnObj = Shell("40 mm shell", OrbitalWeaponSize.MM40, width: 0.7f, Colour.Hex(0xFF7A3C)),
+        spawnObj = Shell("40 mm shell", OrbitalWeaponSize.MM40, width: 0.55f, Colour.Hex(0xFF7A3C)),
         icon = Icons.Autocannon,
         weaponData = new()
         {
@@ -61,7 +61,7 @@ public static class Gunship
 
     public static readonly WeaponSpawner Gatling = new("25 mm")
     {
-        spawnObj = Shell("25 mm shell", OrbitalWeaponSize.MM25, width: 0.42f, Colour.Hex(0xFFE066)),
+        spawnObj = Shell("25 mm shell", OrbitalWeaponSize.MM25, width: 0.24f, Colour.Hex(0xFFC247)),
         icon = Icons.Minigun,
         weaponData = new()
         {
@@ -111,7 +111,8 @@ public static class Gunship
                 Burst = 1,
                 Rate = 25f,
                 Life = 0.1f,
-                Size = width * 2.6f,
+                Size = width * 2.2f,
+                NearFade = (40f, 120f),
                 Colour = tracer,
                 Additive = 0.3f,
             }));
@@ -126,7 +127,7 @@ public static class Gunship
             return root.Add(new OrbitalShoot
             {
                 rb = body,
-                trail = root.Add(new TrailRenderer(streak) { Lifetime = 0.22f, Spacing = 6f }),
+                trail = root.Add(new TrailRenderer(streak) { Lifetime = width * 0.2f, Spacing = 4f }),
                 pool = root.Add(new Poolable { initialPoolCapacity = size == OrbitalWeaponSize.MM25 ? 20 : 4 }),
                 smokeParticles = smoke,
                 orbitalWeaponSize = size,

@@ -12,6 +12,7 @@ public static class WeaponCatalogue
     [
         .. DisasterSpawners.All,
         .. ExplosiveWeapons.All,
+        Gunship.Ship,
         .. VehicleSpawners.All,
     ];
 }

@@ -27,6 +27,7 @@ public static class CityHud
         root.Add<UnlockOverrides>();
 
         var standard = canvas.AddChild("Standard");
+        WeatherWidget.AddTo(standard);
         AddDamageTotal(standard, mode);
         WeaponMenu.AddTo(standard, mode, weapons);
         AddPrompts(standard, mode);
@@ -40,8 +41,7 @@ public static class CityHud
         hide.Rect.Add(new CanvasGroup());
 
         var controls = VehicleControls.AddTo(canvas, mode);
-        var orbital = canvas.AddHiddenGroup("Orbital");
-        VehicleControls.AddExit(orbital);
+        var orbital = OrbitalControls.AddTo(canvas);
         return root.Add(new UICity
         {
             _objectsToFade = [standard.Add(new CanvasGroup()), tools.Add(new CanvasGroup())],
@@ -50,7 +50,7 @@ public static class CityHud
             _shootButton = controls.Primary,
             _shootSecondaryButton = controls.Secondary,
             _rightJoystick = controls.RightStick,
-            _orbitalShipUI = orbital.Require<CanvasGroup>(),
+            _orbitalShipUI = orbital,
         });
     });
 

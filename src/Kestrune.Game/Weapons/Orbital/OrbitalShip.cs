@@ -48,6 +48,7 @@ public sealed class OrbitalShip : Weapon, IOnStaticResetCallback
             gun.Load();
         passiveAudioSource = AudioController.CapturePassiveAudio(View ?? Transform, InstantiatedAudio, loopAudio: true);
         CameraControl.Instance?.SetOrbitalCamera(hit.Point);
+        UICity.instance?.SetLayout(UICity.UILayout.Orbital);
         onOrbitalShipActiveE?.Invoke(this);
         base.OnInitialiseWeapon(hit);
     }

@@ -10,5 +10,6 @@ public sealed class DisastersScenario : Scenario
         game.EnterBuiltCity();
         DisasterCourses.Play(game);
         WeatherChecks.Play(game);
+        GunshipChecks.Play(game);
     }
 }

@@ -2,7 +2,7 @@ using Kestrune.Content.Audio;
 using Kestrune.Content.Props;
 using Kestrune.Content.Vehicles;
 using Kestrune.Content.Weather;
-using Kestrune.Traffic.Spawning;
+using Kestrune.Lab.Scenarios.Vehicles;
 using Kestrune.Vehicles;
 using Kestrune.Vehicles.Engine;
 using Kestrune.Weapons;
@@ -74,8 +74,7 @@ static class WeatherChecks
     static float BrakingDistance(LabDriver game, Climate climate)
     {
         game.SetWeather(climate);
-        foreach (var other in VehicleManager.Vehicles.ToArray())
-            other.SceneObject.Destroy();
+        game.ClearTraffic();
         var car = new Template<Vehicle>("Car", root => root.AddRoadVehicle(VehicleKinds.Saloon)).Create(avenue, Quaternion.Identity);
         game.Step(5);
         car.Engine.AddPlayerController();

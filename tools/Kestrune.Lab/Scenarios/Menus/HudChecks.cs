@@ -26,6 +26,7 @@ static class HudChecks
         game.PutWeaponDown();
         game.Check(WeaponController.SelectedWeaponSpawner is null, "closing the category puts the weapon down");
         DrivingChecks.Play(game);
+        SkyChecks.Play(game);
         ChangeCity(game);
     }
 
