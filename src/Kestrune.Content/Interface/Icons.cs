@@ -15,6 +15,7 @@ public static class Icons
     public static readonly Icon BunkerBuster = Load();
     public static readonly Icon Bus = Load();
     public static readonly Icon C4 = Load();
+    public static readonly Icon Chat = Load();
     public static readonly Icon Check = Load();
     public static readonly Icon City = Load();
     public static readonly Icon Close = Load();
@@ -33,6 +34,7 @@ public static class Icons
     public static readonly Icon FireBarrel = Load();
     public static readonly Icon FireEngine = Load();
     public static readonly Icon GiantMeteor = Load();
+    public static readonly Icon Follow = Load();
     public static readonly Icon Graphics = Load();
     public static readonly Icon GravityBomb = Load();
     public static readonly Icon GreatQuake = Load();
@@ -47,6 +49,7 @@ public static class Icons
     public static readonly Icon Lightning = Load();
     public static readonly Icon Lock = Load();
     public static readonly Icon Lorry = Load();
+    public static readonly Icon Mail = Load();
     public static readonly Icon Map = Load();
     public static readonly Icon Meteor = Load();
     public static readonly Icon Meteorite = Load();
@@ -67,8 +70,10 @@ public static class Icons
     public static readonly Icon PipOn = Load();
     public static readonly Icon Play = Load();
     public static readonly Icon PoliceCar = Load();
+    public static readonly Icon Policy = Load();
     public static readonly Icon PowderKeg = Load();
     public static readonly Icon Present = Load();
+    public static readonly Icon Privacy = Load();
     public static readonly Icon Pulse = Load();
     public static readonly Icon Rain = Load();
     public static readonly Icon Reset = Load();
@@ -81,8 +86,11 @@ public static class Icons
     public static readonly Icon Sound = Load();
     public static readonly Icon Spaceship = Load();
     public static readonly Icon Special = Load();
+    public static readonly Icon Spinner = Load();
     public static readonly Icon SportsCar = Load();
+    public static readonly Icon Star = Load();
     public static readonly Icon Steer = Load();
+    public static readonly Icon Store = Load();
     public static readonly Icon Storm = Load();
     public static readonly Icon Sunny = Load();
     public static readonly Icon Swipe = Load();
@@ -95,6 +103,8 @@ public static class Icons
     public static readonly Icon Superbolt = Load();
     public static readonly Icon Tornado = Load();
     public static readonly Icon Volcano = Load();
+    public static readonly Icon Video = Load();
+    public static readonly Icon Warning = Load();
     public static readonly Icon Windy = Load();
 
     static Icon Load([CallerMemberName] string name = "") => new(() =>
