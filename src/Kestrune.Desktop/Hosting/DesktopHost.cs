@@ -65,7 +65,11 @@ static class DesktopHost
             if (visible)
                 window.Present();
             if (Time.FrameCount == 1)
+            {
                 Log.Info($"The first frame was shown after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");
+                CodeWarmUp.Start();
+            }
+
             GameWindow.KeepScreenAwake(Application.KeepsScreenAwake);
             pacer.WaitForFrame();
         }

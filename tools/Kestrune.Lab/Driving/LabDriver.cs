@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Kestrune.Desktop.Hosting;
 
 namespace Kestrune.Lab.Driving;
 
@@ -18,6 +19,10 @@ public sealed class LabDriver : GameDriver
             darkroom = new();
         if (lab.Level is { } level)
             SetGraphicsLevel(level);
+
+        // For a player this is done while the menu shows.
+        if (lab.IsBenchmark)
+            CodeWarmUp.Start().Join();
     }
 
     /// <summary>True under "bench", where a scenario may keep to the stretch that it measures.</summary>

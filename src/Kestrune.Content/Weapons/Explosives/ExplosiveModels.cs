@@ -78,11 +78,11 @@ public static class ExplosiveModels
 
     public static readonly Model GravityBomb = new("Gravity bomb", m =>
     {
-        m.Sphere(default, new(2f), Coat.Glass(Colour.Hex(0x140A24), 0.3f), 14);
+        m.Sphere(default, new(3f), Coat.Glass(Colour.Hex(0x140A24), 0.3f), 14);
         foreach (var tilt in (Vector3[])[new(20f, 0f, 0f), new(-50f, 60f, 0f), new(-50f, -60f, 0f)])
         {
             using (m.At(default, tilt))
-                m.Torus(default, 2.7f, 0.14f, Coat.Glow(violet), sides: 20);
+                m.Torus(default, 4f, 0.2f, Coat.Glow(violet), sides: 20);
         }
     });
 

@@ -20,9 +20,9 @@ public static class ExplosiveWeapons
         MaximumInstances = 20,
         weaponData = new()
         {
-            Radius = 16f,
+            Radius = 18f,
             Intensity = 1.1f,
-            Force = 150f,
+            Force = 130f,
             Temperature = 8f,
             ImpactAudio = Sounds.BlastLarge,
             ImpactEffect = ExplosiveEffects.KegBlast,
@@ -59,7 +59,7 @@ public static class ExplosiveWeapons
         MaximumInstances = 40,
         weaponData = new()
         {
-            Radius = 11f,
+            Radius = 13f,
             Intensity = 0.85f,
             Force = 100f,
             Temperature = 14f,
@@ -79,7 +79,7 @@ public static class ExplosiveWeapons
         MaximumInstances = 40,
         weaponData = new()
         {
-            Radius = 8f,
+            Radius = 10f,
             Intensity = 1.5f,
             Force = 130f,
             Temperature = 4f,
@@ -101,12 +101,12 @@ public static class ExplosiveWeapons
         MaximumInstances = 30,
         weaponData = new()
         {
-            Radius = 7f,
+            Radius = 8.5f,
             Force = 100f,
             Temperature = 3f,
             InstantiatedAudio = Sounds.ChargeArm,
             ImpactAudio = Sounds.BlastMedium,
-            ImpactEffect = Effects.BlastMedium,
+            ImpactEffect = ExplosiveEffects.LightBlast,
         },
         newsEventAlternateTexts = Headlines("Charge"),
         newsEventReactiveTexts = Posts("Charge"),
@@ -121,8 +121,8 @@ public static class ExplosiveWeapons
         MaximumInstances = 20,
         weaponData = new()
         {
-            Radius = 10f,
-            Force = 140f,
+            Radius = 13f,
+            Force = 130f,
             Temperature = 5f,
             InstantiatedAudio = Sounds.ChargeArm,
             ImpactAudio = Sounds.ChargeBlast,
@@ -142,14 +142,14 @@ public static class ExplosiveWeapons
         MaximumInstances = 12,
         weaponData = new()
         {
-            Radius = 8f,
+            Radius = 9f,
             Speed = 140f,
             Intensity = 90f,
             Force = 80f,
             Temperature = 4f,
             InstantiatedAudio = Sounds.RocketShot,
             ImpactAudio = Sounds.BlastMedium,
-            ImpactEffect = Effects.BlastMedium,
+            ImpactEffect = ExplosiveEffects.LightBlast,
         },
         newsEventAlternateTexts = Headlines("Missile"),
         newsEventReactiveTexts = Posts("Missile"),
@@ -165,10 +165,10 @@ public static class ExplosiveWeapons
         CoolDownTime = 1.5f,
         weaponData = new()
         {
-            Radius = 20f,
+            Radius = 24f,
             Speed = 75f,
             Intensity = 220f,
-            Force = 280f,
+            Force = 200f,
             Temperature = 12f,
             InstantiatedAudio = Sounds.MissileLaunch,
             ImpactAudio = Sounds.BlastLarge,
@@ -186,10 +186,10 @@ public static class ExplosiveWeapons
         MaximumInstances = 8,
         weaponData = new()
         {
-            Radius = 12f,
+            Radius = 15f,
             Speed = 95f,
             Intensity = 130f,
-            Force = 150f,
+            Force = 130f,
             Temperature = 11f,
             InstantiatedAudio = Sounds.MissileLaunch,
             ImpactAudio = Sounds.MissileImpact,

@@ -5,7 +5,7 @@ namespace Kestrune.Content.Weapons.Explosives;
 /// <summary>The layers of a nuclear blast. All have run out by the fifteenth second, when the blast is removed.</summary>
 static class MushroomCloud
 {
-    public const float HeadHeight = 44f;
+    public const float HeadHeight = 28f;
 
     static readonly Colour smoke = Colour.Hex(0x8A7D74);
 
@@ -14,16 +14,16 @@ static class MushroomCloud
     [
         Flash with { Sprite = ParticleSprite.Glow, Size = 900f, Life = 0.7f, Colour = Colour.Hex(0xFFF8E6), Prominence = 0.2f, ColourOverLife = Opacity((0f, 1f), (0.25f, 1f), (1f, 0f)) },
         Flash with { Size = 220f, Life = 0.9f },
-        ShockRing with { Size = 330f, Life = 2f },
-        Fireball with { Burst = 26, Shape = EmitterShape.Dome(8f), Speed = (35f, 70f), Drag = 2.6f, Gravity = -0.1f, Size = (20f, 28f), Life = (2f, 3f) },
+        ShockRing with { Size = 330f, Life = 2f, Additive = 0.1f },
+        Fireball with { Burst = 26, Shape = EmitterShape.Dome(8f), Speed = (35f, 70f), Drag = 2.6f, Gravity = -0.1f, Size = (22f, 32f), Life = (2.6f, 3.6f) },
         Fireball with
         {
-            Delay = 0.3f, Burst = 34, Shape = EmitterShape.Ring(4f, (-8f, 40f)), Speed = (10f, 19f), Velocity = new(0f, 38f, 0f), Drag = 0.85f,
-            Gravity = -0.12f, Size = (18f, 25f), Life = (7f, 9.5f), Spin = (-15f, 15f),
+            Delay = 0.3f, Burst = 42, Shape = EmitterShape.Ring(3f, (-8f, 65f)), Speed = (9f, 22f), Velocity = new(0f, 25f, 0f), Drag = 0.8f,
+            Gravity = -0.14f, Size = (18f, 25f), Life = (7f, 9.5f), Spin = (-15f, 15f),
         },
         Fireball with
         {
-            Delay = 0.7f, Duration = 9f, Rate = 11f, Shape = EmitterShape.Cone(2f, 3.5f), Speed = (17f, 22f), Drag = 0.25f, Gravity = 0f,
+            Delay = 0.7f, Duration = 9f, Rate = 11f, Shape = EmitterShape.Cone(2f, 3.5f), Speed = (10f, 14f), Drag = 0.25f, Gravity = 0f,
             Size = (9f, 13f), Life = (4f, 5f),
         },
         Dust with
@@ -44,7 +44,7 @@ static class MushroomCloud
     [
         Smoke with
         {
-            Delay = 2.4f, Duration = 7.4f, Rate = 13f, LocalSpace = true, Airborne = false, Shape = EmitterShape.Ring(15f, (-25f, 50f)),
+            Delay = 3.2f, Duration = 6.6f, Rate = 13f, LocalSpace = true, Airborne = false, Shape = EmitterShape.Ring(15f, (-25f, 50f)),
             Speed = (4f, 8f), Drag = 0.5f, Gravity = 0f, Size = (17f, 23f), Life = (4f, 5f), Colour = smoke,
         },
         Fireball with

@@ -9,7 +9,9 @@ namespace Kestrune.Content.Weapons.Explosives;
 /// <summary>The blasts that spread as a wave: the pulse, the shock blast and the nuclear ones.</summary>
 public static class WaveTemplates
 {
-    public const float PulseRange = 80f, ShockRange = 26f, NuclearRange = 100f;
+    public const float PulseRange = 80f, ShockRange = 32f, NuclearRange = 100f;
+
+    const float CoreRange = 46f, CoreStrength = 150f;
 
     const string Tint = "_ObjectColour";
 
@@ -20,7 +22,7 @@ public static class WaveTemplates
     public static readonly Template Pulse = Passing("Pulse",
     [
         Flash with { Size = 70f, Life = 0.35f, Colour = Colour.Hex(0xBFE9FF) },
-        ShockRing with { Duration = 0.45f, Rate = 5f, Size = PulseRange * 2.1f, Life = 1.1f, Colour = electric },
+        ShockRing with { Duration = 0.45f, Rate = 5f, Size = PulseRange * 2.1f, Life = 1.1f, Colour = Colour.Hex(0x1E7BFF, 0.55f), Additive = 0f, Glow = 0.6f },
         Sparks with
         {
             Burst = 160, Shape = EmitterShape.Dome(2f), Speed = (45f, 90f), Size = (0.3f, 0.6f), Life = (0.7f, 1.4f), Gravity = 0f, Drag = 0.5f,
@@ -35,7 +37,7 @@ public static class WaveTemplates
     public static readonly Template Shock = Passing("Shock",
     [
         Flash with { Size = 55f, Life = 0.2f, Colour = Colour.White },
-        ShockRing with { Duration = 0.2f, Rate = 8f, Size = ShockRange * 2.8f, Life = 0.65f, Colour = Colour.White },
+        ShockRing with { Duration = 0.2f, Rate = 8f, Size = ShockRange * 2.8f, Life = 0.65f, Additive = 0f },
         Dust with { Burst = 44, Shape = EmitterShape.Ring(4f, (1f, 7f)).At(0f, 2f, 0f), Speed = (70f, 92f), Size = (10f, 15f), Life = (2f, 3.2f) },
         Chunks with { Burst = 45, Shape = EmitterShape.Ring(4f, (15f, 50f)), Speed = (20f, 45f), Size = (0.6f, 1.5f), Colour = Soot },
     ], root => AddWave(root, new Shockwave(), ShockRange, 0.45f, Colour.White));
@@ -49,6 +51,7 @@ public static class WaveTemplates
         cloud.AddChild("Foot").AddParticles(MushroomCloud.Foot);
         var bulb = cloud.AddChild("Bulb", new(0f, MushroomCloud.HeadHeight, 0f));
         AddWave(root, new OriginalShockwave(), NuclearRange * scale, 2.6f * MathF.Sqrt(scale), Colour.Hex(0xFFE6B8));
+        AddCore(root, CoreRange * scale);
         AddLight(root, Colour.Hex(0xFFB060), 260f * scale, 5f);
         return root.Add(new NuclearExplosion { bulb = bulb.Transform, bulbSmoke = bulb.AddParticles(MushroomCloud.Head), alphaIntensity = 0.6f });
     });
@@ -68,6 +71,14 @@ public static class WaveTemplates
         front.Add(wave);
     }
 
+    /// <summary>A wave of no duration, which digs the crater at one stroke; the spreading wave hardly more than scorches.</summary>
+    static void AddCore(SceneObject root, float range)
+    {
+        var core = root.AddChild("Core");
+        core.Add(new SphereCollider { IsTrigger = true });
+        core.Add(new Shockwave { shockwaveRange = range, shockwaveIntensity = CoreStrength });
+    }
+
     static void AddLight(SceneObject root, Colour colour, float range, float seconds) =>
-        root.AddChild("Light", new(0f, range * 0.15f, 0f)).Add(new LightFlash(colour, 3f, range, seconds));
+        root.AddChild("Light", new(0f, range * 0.15f, 0f)).Add(new LightFlash(colour, 2f, range, seconds));
 }

@@ -28,6 +28,10 @@ readonly record struct Volume(ConvexShape Shape, Pose Pose)
             return NarrowPhase.Overlap(Shape, other.Shape, relative.Rotation, relative.Position);
         }
 
+        // A wide blast swallows most meshes whole, and sorting their triangles to say so would be most of its cost.
+        if (Shape.Core == Vector3.Zero && (Vector3.Abs(other.Bounds.Centre - Pose.Position) + other.Bounds.Extents).Length() <= Shape.Radius)
+            return true;
+
         var local = other.Pose.ToLocal(Pose);
         foreach (var index in grid.Near(Shape.BoundsAt(local)))
         {

@@ -14,10 +14,10 @@ static class Consequences
     public static void Play(LabDriver game)
     {
         PulseDarkensLamps(game);
+        FireSpreads(game);
         ThingsRollIntoACrater(game);
         ChargesGoOffInTurn(game);
         BarrelsAndMinesChain(game);
-        FireSpreads(game);
         TowerFallsOnItsNeighbour(game);
     }
 
@@ -61,19 +61,20 @@ static class Consequences
 
     static void ThingsRollIntoACrater(LabDriver game)
     {
-        var centre = plaza + new Vector3(18f, 0f, -18f);
+        var centre = Enumerable.Range(0, 900).Select(i => new Vector3(i % 30 - 15, 0f, i / 30 - 15) * 15f)
+            .First(place => PhysicsWorld.OverlapSphere(place, 16f, PhysicsUtility.Colliders, PhysicsWorld.DefaultLayers & ~(1 << LayerData.GroundLayer)) == 0);
         game.View(centre, zoom: 70f);
         game.Use(ExplosiveWeapons.Missile, centre);
         game.Run(7f);
         game.CheckBetween(CityVisit.GroundHeight(centre), -5, -1, "depth of a missile's crater");
 
-        var rim = centre + Vector3.Right * 7.5f;
+        var rim = centre + Vector3.Right * 11f;
         var ball = new SceneObject("Ball");
         ball.Transform.Position = rim.WithY(CityVisit.GroundHeight(rim) + 1f);
         ball.Add(new SphereCollider { Radius = 0.8f });
         ball.Add(new Body { Mass = 50f });
         game.Run(6f);
-        game.CheckBetween(Vector2.Distance(ball.Transform.Position.XZ, centre.XZ), 0, 6, "how near its centre a ball rolls from 7.5 away");
+        game.CheckBetween(Vector2.Distance(ball.Transform.Position.XZ, centre.XZ), 0, 9, "how near its centre a ball rolls from 11 away");
         game.Shot("crater");
     }
 
@@ -81,7 +82,7 @@ static class Consequences
     {
         var middle = new Vector3(-120f, 0f, -60f);
         game.Survey(middle, yaw: 0f);
-        var charges = Enumerable.Range(-2, 5).Select(i => game.Place(ExplosiveWeapons.C4, middle + Vector3.Forward * (i * 20f))).ToList();
+        var charges = Enumerable.Range(-2, 5).Select(i => game.Place(ExplosiveWeapons.C4, middle + Vector3.Forward * (i * 24f))).ToList();
         game.PressDetonate();
         game.RunUntil(() => !charges[0].Exists());
         foreach (var charge in charges.Skip(1))
@@ -99,11 +100,11 @@ static class Consequences
         game.Run(1f);
         game.Check(row.TrueForAll(charge => charge.Exists()), "a row of barrels and mines waits");
         game.Shot("row");
-        game.Use(ExplosiveWeapons.Rocket, start + Vector3.Left * 3f);
+        game.Use(ExplosiveWeapons.Missile, start + Vector3.Left * 3f);
         game.RunUntil(() => !row[0].Exists());
         game.Run(0.4f);
         game.Shot("row-chains");
-        game.Check(!row.Exists(charge => charge.Exists()), "a rocket at one end sets off the whole row");
+        game.Check(!row.Exists(charge => charge.Exists()), "a missile at one end sets off the whole row");
         game.Run(3f);
     }
 
@@ -113,7 +114,9 @@ static class Consequences
         var grove = trees.MaxBy(tree => trees.Count(other => Vector3.Distance(tree.Transform.Position, other.Transform.Position) < 30f))!.Transform.Position;
         game.View(grove, zoom: 110f);
         var unburnt = trees.FindAll(tree => !tree.IsOnFire);
-        game.Place(ExplosiveWeapons.FireBarrel, grove + Vector3.Back * 12f).Require<IDamageTaker>().InstantDestroy();
+
+        // Off to one side, so that most of the grove is out of its reach.
+        game.Place(ExplosiveWeapons.FireBarrel, grove + Vector3.Back * 40f).Require<IDamageTaker>().InstantDestroy();
         game.Run(0.5f);
         game.CheckBetween(unburnt.RemoveAll(tree => tree.IsOnFire), 1, trees.Count, "trees lit by a fire barrel");
         unburnt.RemoveAll(tree => !tree.Exists() || Vector3.Distance(tree.Transform.Position, grove) > 70f);

@@ -47,7 +47,7 @@ static class WeaponTrials
         }
 
         game.CheckBetween(before.LostSince().Blocks, leastBlocks, before.Blocks, $"{bomb}: blocks lost");
-        game.CheckBetween(CityVisit.GroundHeight(point), -7.5, -0.5, $"{bomb}: ground at its centre");
+        game.CheckBetween(CityVisit.GroundHeight(point), -7.5, -1.5, $"{bomb}: ground at its centre");
         game.Check(!SceneLoader.FindAll<BreakableObject>().Exists(prop => prop.CanBeEmp && Vector3.Distance(prop.Transform.Position, point) < 25f),
             $"{bomb}: no prop stands near its centre");
     }
@@ -79,14 +79,14 @@ static class WeaponTrials
     }
 
     /// <summary>Places at the foot of sizeable buildings, far apart, that the camera has a clear view of.</summary>
-    static List<Vector3> Doorsteps()
+    public static List<Vector3> Doorsteps()
     {
         var towardsCamera = Quaternion.Euler(42f, -30f, 0f) * Vector3.Back;
         var places = new List<Vector3>();
-        foreach (var building in CitySurvey.Buildings.Where(building => building.sizeY >= 3))
+        foreach (var building in CitySurvey.Buildings.Where(building => building.sizeY >= 3 && building.Chunks[0].HasGlass))
         {
             var cells = building.Chunks[0].Cells.Select(building.Chunks[0].WorldPosition).ToList();
-            var place = new Vector3(cells.Average(cell => cell.X), 0f, cells.Min(cell => cell.Z) - BuildingGenerator.CellSize - 0.5f);
+            var place = new Vector3(cells.Average(cell => cell.X), 0f, cells.Min(cell => cell.Z) - BuildingGenerator.CellSize + 0.4f);
             if (places.TrueForAll(other => Vector3.Distance(other, place) > 60f) && !PhysicsWorld.SphereCast(place + Vector3.Up * 1.5f, 1f, towardsCamera, out _, 150f))
                 places.Add(place);
         }
