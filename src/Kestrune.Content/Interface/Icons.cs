@@ -26,6 +26,8 @@ public static class Icons
     public static readonly Icon Drop = Load();
     public static readonly Icon Dynamite = Load();
     public static readonly Icon Earthquake = Load();
+    public static readonly Icon Block = Load();
+    public static readonly Icon Delete = Load();
     public static readonly Icon Effects = Load();
     public static readonly Icon EffectsOff = Load();
     public static readonly Icon Exit = Load();
@@ -63,11 +65,14 @@ public static class Icons
     public static readonly Icon NewsHelicopter = Load();
     public static readonly Icon NormalLens = Load();
     public static readonly Icon NuclearBomb = Load();
+    public static readonly Icon Move = Load();
+    public static readonly Icon News = Load();
     public static readonly Icon Options = Load();
     public static readonly Icon Pickup = Load();
     public static readonly Icon Pilot = Load();
     public static readonly Icon PipOff = Load();
     public static readonly Icon PipOn = Load();
+    public static readonly Icon Plank = Load();
     public static readonly Icon Play = Load();
     public static readonly Icon PoliceCar = Load();
     public static readonly Icon Policy = Load();
@@ -106,6 +111,9 @@ public static class Icons
     public static readonly Icon Video = Load();
     public static readonly Icon Warning = Load();
     public static readonly Icon Windy = Load();
+    public static readonly Icon Turn = Load();
+    public static readonly Icon Verified = Load();
+    public static readonly Icon Wedge = Load();
 
     static Icon Load([CallerMemberName] string name = "") => new(() =>
         typeof(Icons).Assembly.GetManifestResourceStream($"Icons/{name}.svg") ?? throw new FileNotFoundException($"There is no {name}.svg."));

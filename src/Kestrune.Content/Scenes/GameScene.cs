@@ -5,6 +5,7 @@ using Kestrune.Content.Interface.Hud;
 using Kestrune.Content.Traffic;
 using Kestrune.Content.Vehicles;
 using Kestrune.Content.Weapons;
+using Kestrune.Content.News;
 
 namespace Kestrune.Content.Scenes;
 
@@ -24,6 +25,7 @@ public static class GameScene
         VehicleManagers.Add();
         CityScenery.Build();
         CityTraffic.AddManagers();
+        NewsDesk.Add();
         CityHud.With(WeaponCatalogue.All).Create();
     }
 }

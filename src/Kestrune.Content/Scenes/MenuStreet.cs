@@ -50,6 +50,8 @@ public static class MenuStreet
             PropTemplates.Birch.CreateObject(new(x + 9f, KerbHeight, RoadHalfWidth + 1.5f), Quaternion.Yaw(x * 7f), street.Transform);
         }
 
+        MenuTraffic.AddTo(street);
+
         // All at once, so that the first picture is whole.
         var buildings = CityBuildings.AddManagers().SceneObject;
         foreach (var plot in Plots())

@@ -1,3 +1,4 @@
+using Kestrune.Content.BuildTool;
 using Kestrune.Content.Vehicles;
 using Kestrune.Content.Disasters;
 using Kestrune.Content.Weapons.Explosives;
@@ -14,5 +15,6 @@ public static class WeaponCatalogue
         .. ExplosiveWeapons.All,
         Gunship.Ship,
         .. VehicleSpawners.All,
+        .. BuildPieces.All,
     ];
 }

@@ -1,4 +1,6 @@
+using Kestrune.Content.BuildTool;
 using Kestrune.Content.Interface.Menus;
+using Kestrune.Content.News;
 using Kestrune.Services.Adverts;
 using Kestrune.Weapons;
 using Kestrune.Weapons.Environment;
@@ -31,6 +33,7 @@ public static class CityHud
         AddDamageTotal(standard, mode);
         WeaponMenu.AddTo(standard, mode, weapons);
         AddPrompts(standard, mode);
+        NewsPanel.AddTo(mode.topRect = standard.AddChild("News").Pin(Align.Top, 0f, 0f, 1000f, BarHeight));
 
         var column = mode.leftBottomRect = canvas.AddColumn("Tool column", Gap).Sized(ToolWidth, 0f);
         var tools = column.AddColumn("Tools", Gap);
@@ -42,8 +45,10 @@ public static class CityHud
 
         var controls = VehicleControls.AddTo(canvas, mode);
         var orbital = OrbitalControls.AddTo(canvas);
+        BuildToolInterface.AddMagnifier(canvas);
         return root.Add(new UICity
         {
+            _uiBuildAndEditRadialMenuTemplate = BuildToolInterface.RadialMenu,
             _objectsToFade = [standard.Add(new CanvasGroup()), tools.Add(new CanvasGroup())],
             _uiHideButton = hide.AsButton(new UIButtonSetCamera { targetLayout = UICity.UILayout.Hide }),
             _shootUI = controls.Group,

@@ -1,3 +1,4 @@
+using Kestrune.Content.News;
 using static Kestrune.Content.Interface.Hud.CityHud;
 
 namespace Kestrune.Content.Interface.Hud;
@@ -16,7 +17,7 @@ static class HudPlaces
         topLeftLandscapePosition = new(248f, Edge),
         topLeftLandscapeAnchorMin = Align.BottomLeft,
         topLeftLandscapeAnchorMax = Align.BottomLeft,
-        topLeftPortraitPosition = new(Edge, -1000f),
+        topLeftPortraitPosition = new(Edge, -1092f),
 
         // The news, 1000 wide and pivoted on the middle of its top edge.
         topLandscapePosition = new(0f, -Edge),
@@ -33,7 +34,7 @@ static class HudPlaces
         rightBottomLandscapeAnchorMax = Align.TopRight,
         rightBottomLandscapePivot = Align.TopRight,
         rightBottomPortraitPosition = new(Edge, -UnderBar - BarHeight - Theme.Gap),
-        rightBottomPortraitIsOnPosition = new(Edge, -580f),
+        rightBottomPortraitIsOnPosition = new(Edge, -UnderBar - BarHeight - NewsPanel.BodyHeight - Theme.Gap),
 
         // The categories, then their weapons, then the variants, each a line further from the edge.
         rightGroupRectLandscapePosition = new(-Edge, 0f),

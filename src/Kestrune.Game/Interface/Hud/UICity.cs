@@ -1,5 +1,7 @@
+using Kestrune.Interface.BuildMenu;
 using Kestrune.Interface.UI.Orbital;
 using Kestrune.Weapons;
+using Kestrune.Weapons.Building;
 
 namespace Kestrune.Interface.Hud;
 
@@ -12,6 +14,7 @@ public sealed class UICity : Component
     public required UIButtonSetCamera _uiHideButton;
     public required CanvasGroup _shootUI, _orbitalShipUI;
     public required SceneObject _shootButton, _shootSecondaryButton, _rightJoystick;
+    public required Template<UIBuildAndEditRadialMenu> _uiBuildAndEditRadialMenuTemplate;
 
     UILayout _previousHiddenLayout;
     float _transition;
@@ -37,6 +40,33 @@ public sealed class UICity : Component
     public UILayout targetLayout { get; private set; }
 
     bool ShowsControlsOnly => targetLayout is UILayout.Crosshair or UILayout.Joystick_Only;
+
+    /// <summary>Opens the radial menu on its main page; the first request makes it.</summary>
+    public static void ShowBuildAndEditRadialMenu(Transform target)
+    {
+        if (instance is null)
+            return;
+        var menu = UIBuildAndEditRadialMenu.Instance ?? instance._uiBuildAndEditRadialMenuTemplate.Create(instance.Transform);
+        menu.ShowMainMenu();
+        menu.UIFollow3d.ShowUI();
+        menu.UIFollow3d.SetFollowTarget(target);
+    }
+
+    public static void HideBuildAndEditRadialMenu()
+    {
+        UIFollow3d.Instance?.HideUI();
+        UIFollow3d.Instance?.SetFollowTarget(null);
+        BuildAndEditRadialMenuBehaviour.HideOffsetMagnifiedView();
+    }
+
+    /// <summary>False until the radial menu has been made; after that its target may still be none.</summary>
+    public static bool GetBuildAndEditFollowTarget(out Transform? target)
+    {
+        target = UIFollow3d.Instance?.GetFollowTarget();
+        return UIFollow3d.InstanceExists;
+    }
+
+    public static bool HasBuildAndEditFollowTarget() => GetBuildAndEditFollowTarget(out var target) && target.Exists();
 
     public bool TransitionComplete() => !fading;
 

@@ -1,4 +1,6 @@
+using Kestrune.Interface.BuildMenu;
 using Kestrune.Weapons;
+using Kestrune.Weapons.Building;
 using Kestrune.World.Terrain;
 using static Kestrune.Interface.Cameras.CameraControl.CameraType;
 
@@ -21,6 +23,10 @@ public sealed class InputController : Singleton<InputController>
     bool drag, twoTouch, holdsGround, _isPointerOverUIObject, _pointerClickedOnUI;
 
     public enum InputTypeEnum { Default, PlaceRoads }
+
+    public BuildAndEdit? PickedBuildAndEditObject { get => field.Exists() ? field : null; private set; }
+
+    public bool HasPickedBuildAndEditObject => PickedBuildAndEditObject is not null;
 
     static InputAction Press => InputManager.LeftMouseButton;
 
@@ -61,6 +67,21 @@ public sealed class InputController : Singleton<InputController>
 
     public int GetInteractableMask() => _interactableMask;
 
+    public void SelectBuildAndEditObject(BuildAndEdit? piece)
+    {
+        PickedBuildAndEditObject?.OnWeaponDeselected();
+        PickedBuildAndEditObject = piece;
+        piece?.OnWeaponSelected();
+    }
+
+    public void ClearSelectedBuildAndEditObject() => SelectBuildAndEditObject(null);
+
+    public void DeleteBuildAndEditObject()
+    {
+        PickedBuildAndEditObject?.SceneObject.Destroy();
+        PickedBuildAndEditObject = null;
+    }
+
     protected override void OnStart() => Initialise();
 
     protected override void OnUpdate()
@@ -71,6 +92,8 @@ public sealed class InputController : Singleton<InputController>
         if (Keyboard.WasReleased(Key.T))
             SetDefaultInput();
 
+        if (Press.WasReleased && !_isPointerOverUIObject && !_pointerClickedOnUI && !drag)
+            ShouldPickBuildAndEditObjects();
         if (Press.WasPressed)
             OnTouchDown();
         if (Press.IsHeld)
@@ -79,6 +102,18 @@ public sealed class InputController : Singleton<InputController>
         ControlWeapons();
         if (Press.WasReleased)
             OnTouchRelease();
+    }
+
+    void ShouldPickBuildAndEditObjects()
+    {
+        var piece = BuildAndEdit.IsBuildingAndEditingEnabled && GetRaycastHitObjects(out var hits, _defaultMask)
+            ? hits.Select(hit => hit.Collider.Get<BuildAndEdit>()).FirstOrDefault(found => found is not null)
+            : null;
+        SelectBuildAndEditObject(piece);
+        if (piece is null)
+            UICity.HideBuildAndEditRadialMenu();
+        else
+            UICity.ShowBuildAndEditRadialMenu(piece.Transform);
     }
 
     void OnTouchDown()
@@ -93,13 +128,20 @@ public sealed class InputController : Singleton<InputController>
     {
         if (CheckTwoTouch() || !CheckDrag())
             return;
-        if (holdsGround && CanPan && TryGetDragPoint(out var point))
+        if (!holdsGround || !CanPan || !TryGetDragPoint(out var point))
+            return;
+        if (UIBuildAndEditRadialMenu.Instance is { CurrentMenu: not UIBuildAndEditRadialMenu.Menu.MainMenu })
+        {
+            BuildAndEditRadialMenuBehaviour.ShowOffsetMagnifiedView();
+            BuildAndEditRadialMenuBehaviour.MoveOrRotateObject();
+        }
+        else
             CameraControl.SetDragPosition(point);
     }
 
     void ControlWeapons()
     {
-        if (drag || twoTouch)
+        if (drag || twoTouch || HasPickedBuildAndEditObject)
             WeaponController.StopUsingWeapon();
         else if (Press.IsHeld)
             WeaponTrigger.Hold(_isPointerOverUIObject, _interactableMask);
@@ -109,7 +151,8 @@ public sealed class InputController : Singleton<InputController>
 
     void OnTouchRelease()
     {
-        if (drag)
+        BuildAndEditRadialMenuBehaviour.HideOffsetMagnifiedView();
+        if (drag || HasPickedBuildAndEditObject)
             drag = false;
         else if (_inputType == InputTypeEnum.PlaceRoads)
             PlaceRoad();

@@ -35,9 +35,6 @@ public sealed class NewsController : Component
     float _currentTimerRandomWhistle, _currentTimerTerrainWhistle, _currentTimerBuildingWhistle;
     bool _processingWhistles;
 
-    /// <summary>Raised when a post's turn comes.</summary>
-    public event Action<Whistle>? Posted;
-
     /// <summary>A post by a member of the public.</summary>
     public static void SubmitWhistle(AlternateTexts? texts)
     {
@@ -117,7 +114,7 @@ public sealed class NewsController : Component
         _processingWhistles = true;
         while (_pendingWhistles.TryDequeue(out var post))
         {
-            Posted?.Invoke(post);
+            UINewsEvent.instance?.SubmitMessage(post);
             yield return Wait.Seconds(Rng.Range(_delayBetweenWhistles.Min, _delayBetweenWhistles.Max));
         }
 

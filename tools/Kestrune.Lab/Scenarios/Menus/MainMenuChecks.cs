@@ -52,7 +52,7 @@ static class MainMenuChecks
     {
         game.Tap(Key.Escape);
         game.FinishSwitch();
-        game.Check(SceneLoader.Current == MenuScene.Definition, "Back leaves the city");
+        game.Check(SceneLoader.Current == MenuScene.Definition && Time.Scale == 1f, "Back leaves the city for a running menu");
         game.Click("Exit");
         game.Check(Application.QuitRequested, "Exit quits");
     }

@@ -16,7 +16,10 @@ sealed class MenusScenario : Scenario
             game.Load(MenuScene.Definition);
             MainMenuChecks.Play(game);
             MainMenuChecks.EnterCity(game);
+            NewsChecks.Play(game);
+            BuildToolChecks.Play(game);
             HudChecks.Play(game);
+            BuildToolChecks.ResetAndReenter(game);
             MainMenuChecks.LeaveAndExit(game);
         }
     }
