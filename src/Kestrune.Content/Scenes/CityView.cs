@@ -23,7 +23,7 @@ public static class CityView
 
             // Far enough back for the tallest tower to stay in front of the camera.
             _cameraPos = -150f,
-            _fogSettingsFollow = (55f, 128f),
+            _fogSettingsFollow = (82f, 129f),
             _fogSettingsOrbital = (300f, 1000f),
             _orthoFogSettings = (400f, 1000f),
         });

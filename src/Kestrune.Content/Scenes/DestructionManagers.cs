@@ -1,3 +1,4 @@
+using Kestrune.Content.Vehicles.Aircraft;
 using Kestrune.Weapons;
 using Kestrune.Weapons.Damage;
 using Kestrune.Weapons.Environment;
@@ -16,6 +17,6 @@ public static class DestructionManagers
         new SceneObject("Debris bursts").Add<ParticlePool>();
         new SceneObject("Damage total").Add<EnvironmentController>();
         new SceneObject("Damage counter").Add<DamageCountController>();
-        new SceneObject("Weapons").Add<WeaponController>();
+        new SceneObject("Weapons").Add(new WeaponController { _spaceshipSecretWeapon = ArmedHelicopters.Spaceship });
     }
 }

@@ -1,6 +1,7 @@
 using Kestrune.Content.BuildTool;
 using Kestrune.Content.Vehicles;
 using Kestrune.Content.Disasters;
+using Kestrune.Content.Vehicles.Aircraft;
 using Kestrune.Content.Weapons.Explosives;
 using Kestrune.Weapons;
 
@@ -14,7 +15,11 @@ public static class WeaponCatalogue
         .. DisasterSpawners.All,
         .. ExplosiveWeapons.All,
         Gunship.Ship,
+        ArmedHelicopters.AttackHelicopter,
+        FlyingSaucer.Saucer,
         .. VehicleSpawners.All,
         .. BuildPieces.All,
+        ResponderSpawners.PoliceCar,
+        ResponderSpawners.NewsHelicopter,
     ];
 }

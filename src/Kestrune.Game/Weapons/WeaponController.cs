@@ -90,9 +90,11 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
         _SpawningSecretWeapon = true;
         var selection = SelectedWeaponSpawner;
         SelectedWeaponSpawner = Instance?._spaceshipSecretWeapon;
+        var replaced = default(RaycastHit) with { Point = instantiatedWeapon?.Transform.Position ?? default };
         RemoveWeapon(instantiatedWeapon);
-        if (InputController.GetRaycastHit(out var hit))
-            UseWeapon(hit);
+
+        // With the pointer on the sky or off the map, the player would otherwise be left in no vehicle and with no camera.
+        UseWeapon(InputController.GetRaycastHit(out var hit) && TerrainSpawner.Instance?.ClampPosition(hit.Point, out _) != true ? hit : replaced);
         UICity.instance?.HideSecondaryShoot();
         SelectedWeaponSpawner = selection;
     }

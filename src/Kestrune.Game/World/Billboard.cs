@@ -5,7 +5,10 @@ public sealed class Billboard : Component
 {
     public MeshRenderer? _meshRenderer;
 
-    public bool IsCharged => _meshRenderer?.GetFloat("_Power") == 1f;
+    /// <summary>As the physics step began: a blow that uproots the board cuts its power before the striker hears of the touch.</summary>
+    public bool IsCharged { get; private set; }
 
     protected override void OnStart() => _meshRenderer = Get<MeshRenderer>();
+
+    protected override void OnFixedUpdate() => IsCharged = _meshRenderer?.GetFloat("_Power") == 1f;
 }

@@ -13,11 +13,11 @@ public static class AircraftAssembly
 
     extension(SceneObject root)
     {
-        /// <summary>A weightless vehicle with its lights on, seen from above and behind.</summary>
+        /// <summary>A vehicle with its lights on, seen from above and behind.</summary>
         public Vehicle AddAircraft(VehicleKind kind, AirBasedEngine engine)
         {
             var aircraft = root.AddVehicle(kind with { CentreOfMassHeight = 0f, HasPlate = false }, engine);
-            (aircraft.Body.UseGravity, aircraft.showSecondJoystick, aircraft._destroyedEffect) = (false, true, Effects.BlastMedium);
+            (aircraft.showSecondJoystick, aircraft._destroyedEffect) = (true, Effects.BlastMedium);
 
             // A damaged aircraft keeps its own voice; the usual one is a failing piston engine.
             (engine._idleSmokingSound, engine._panAmount, engine._cameraOffset) = (kind.IdleSound, CameraPitch, Vector3.Up * 3.5f);
@@ -25,10 +25,10 @@ public static class AircraftAssembly
             return aircraft;
         }
 
-        /// <summary>Leans less than the engine would by itself, so that the ground ahead stays in view and the guns stay near the sights.</summary>
+        /// <summary>Leans less than the engine would by itself, so that the ground ahead stays in view and the guns on it.</summary>
         public Vehicle AddHelicopter(VehicleKind kind, HelicopterEngine engine)
         {
-            (engine._yawResponsiveness, engine._pitchResponsiveness, engine._rotateResponsiveness) = (13f, 18f, 15f);
+            (engine._yawResponsiveness, engine._pitchResponsiveness) = (13f, 18f);
             (engine._spinFerocity, engine.warningSirenSound) = (kind.Mass * 35f, Sounds.CockpitAlarmLoop);
             return root.AddAircraft(kind, engine);
         }

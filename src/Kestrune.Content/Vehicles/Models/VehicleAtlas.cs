@@ -26,7 +26,7 @@ static class VehicleAtlas
         ("LONG HAUL", "we get there in the end", 0xF7F4EC, 0x1F3A5F, 0xD8432F),
         ("POLICE", "nothing to see here", 0xF3EFE4, 0x1B2740, 0x2468FF),
         ("FIRE", "", 0xD9221A, 0xFFFFFF, 0xE4F03A),
-        ("NEWS 8", "eye in the sky", 0xFFFFFF, 0xE63E2F, 0x1F3A78),
+        ("NEWS", "eye in the sky", 0xFFFFFF, 0xE63E2F, 0x1F3A78),
     ];
 
     public static Texture Texture => field ??= Texture.Paint("Vehicles", Size, Size, canvas =>

@@ -1,4 +1,5 @@
 using Kestrune.Services.Progress;
+using Kestrune.Vehicles.Armament;
 using Kestrune.Vehicles.Parts;
 using Kestrune.Vehicles.Player;
 using Kestrune.Weapons;
@@ -30,7 +31,7 @@ public class HelicopterEngine : AirBasedEngine, IOnStaticResetCallback
     public HelicopterTypeEnum HelicopterType;
 
     /// <summary>Only on a helicopter that the player places.</summary>
-    public Weapon? Weapon;
+    public HelicopterVehicleWeapon? Weapon;
 
     public required HelicopterRotor _mainRotor, _tailRotor;
     public AudioClip? warningSirenSound;

@@ -7,6 +7,8 @@ public class PlayerTankControllerVehicle : PlayerVehicleControllerVehicle
 {
     protected override bool YInputMovement => true;
 
+    protected override bool BlowsUpWhenLeft => true;
+
     protected override float CameraYaw => Tank.Gunner.Turret.Transform.EulerAngles.Y;
 
     ITurretEngine Tank => (ITurretEngine)_vehicle.Engine;
@@ -16,15 +18,6 @@ public class PlayerTankControllerVehicle : PlayerVehicleControllerVehicle
         var aim = _vehicle.Engine.movementRightInput.Normalised;
         Tank.Gunner.RotateBarrelXAxis(aim.Y);
         Tank.Gunner.RotateTurretNode(aim.X);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-
-        // A tank that goes with its scene, or off the edge of the map, leaves no explosion behind.
-        if (!SceneObject.IsBeingDestroyed)
-            _vehicle.InstantDestroy();
     }
 
     protected override void HandlePrimaryWeapon()

@@ -18,12 +18,15 @@ public class PlayerVehicleControllerVehicle : Component
     bool _vehicleStateEnabled, seated;
 
     /// <summary>The keys of the words on the two fire buttons.</summary>
-    public virtual (string Primary, string Secondary) CaptionKeys => YInputMovement ? ("HUD_FIRE", "HUD_SPECIAL") : ("HUD_DRIVE", "HUD_HORN");
+    public virtual (string Primary, string Secondary) CaptionKeys =>
+        YInputMovement ? ("HUD_FIRE", "HUD_SPECIAL") : ("HUD_DRIVE", _vehicle.StateController is EmergencyCarStateController ? "HUD_SIREN" : "HUD_HORN");
 
     public virtual bool UsesSwipePad => false;
 
     /// <summary>Whether the stick drives as well as steers; otherwise the primary button is the accelerator.</summary>
     protected virtual bool YInputMovement => false;
+
+    protected virtual bool BlowsUpWhenLeft => false;
 
     /// <summary>The heading in degrees along which the camera looks.</summary>
     protected virtual float CameraYaw => Transform.EulerAngles.Y;
@@ -77,8 +80,13 @@ public class PlayerVehicleControllerVehicle : Component
     protected override void OnDestroy()
     {
         Release();
+        WeaponController._SpawningSecretWeapon = false;
         if (_instance == this)
             _instance = null;
+
+        // A vehicle that goes with its scene, or off the edge of the map, leaves no explosion behind.
+        if (BlowsUpWhenLeft && !SceneObject.IsBeingDestroyed)
+            _vehicle.InstantDestroy();
     }
 
     protected virtual void HandlePrimaryWeapon()
@@ -124,10 +132,7 @@ public class PlayerVehicleControllerVehicle : Component
             return;
         seated = Enabled = false;
         if (WeaponController._SpawningSecretWeapon)
-        {
-            WeaponController._SpawningSecretWeapon = false;
             return;
-        }
 
         InputManager.DisablePlayerVehicleInput();
         InputManager.EnableCameraInput();

@@ -1,0 +1,52 @@
+using Kestrune.Services.Progress;
+using Kestrune.Vehicles.Engine;
+using Kestrune.World.Buildings;
+
+namespace Kestrune.Vehicles.Player;
+
+/// <summary>Puts the player in the saucer, which blows up when it is left.</summary>
+public sealed class PlayerUFOControllerVehicle : PlayerVehicleControllerVehicle, ICollisionEnter
+{
+    const float EncounterSpeed = 5f;
+
+    public override (string Primary, string Secondary) CaptionKeys => ("HUD_FIRE", "HUD_LIFT");
+
+    public override bool UsesSwipePad => true;
+
+    protected override bool YInputMovement => true;
+
+    protected override bool BlowsUpWhenLeft => true;
+
+    UFOEngine Saucer => (UFOEngine)_vehicle.Engine;
+
+    public void OnCollisionEnter(Collision collision)
+    {
+        if (collision.RelativeVelocity.Length() >= EncounterSpeed && collision.Collider.GetInParent<BuildingChunk>() is not null)
+            AchievementsController.Instance?.FindAndUnlockAchievement(1, AchievementType.CloseEncounter);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        Saucer.SetMoveY(SwipeControl.NewSpeedY);
+    }
+
+    protected override void HandlePrimaryWeapon()
+    {
+        if (InputManager.primaryShoot.IsHeld)
+            Saucer.PrimePrimaryWeapon();
+        if (InputManager.primaryShoot.WasReleased)
+            Saucer.ShootPrimaryWeapon();
+        if (InputManager.primaryCharging.IsHeld)
+            Saucer.ChargeWeapon();
+    }
+
+    protected override void HandleSecondaryWeapon()
+    {
+        if (Saucer.FireBeamTime > 0f || _vehicle.destroyed)
+            return;
+        Saucer.SetActiveSecondary(InputManager.secondaryShoot.IsHeld ? 1f : 0f);
+        Saucer.HandlePrimeSecondaryWeapon();
+        Saucer.HandleShootSecondaryWeapon();
+    }
+}
