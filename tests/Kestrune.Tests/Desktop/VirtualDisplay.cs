@@ -45,6 +45,18 @@ sealed class VirtualDisplay : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>One row of what a window shows, as 0xRRGGBB; y counts from its top.</summary>
+    public int[] Pixels(long window, int x, int y, int count)
+    {
+        const int WholePixels = 2;
+        var display = XOpenDisplay(Name);
+        var image = XGetImage(display, window, x, y, count, 1, planes: -1, WholePixels);
+        var row = Enumerable.Range(0, count).Select(i => (int)(XGetPixel(image, i, 0) & 0xFFFFFF)).ToArray();
+        _ = XDestroyImage(image);
+        _ = XCloseDisplay(display);
+        return row;
+    }
+
     public void Dispose() => server.Dispose();
 
     [DllImport(Xlib)]
@@ -58,6 +70,15 @@ sealed class VirtualDisplay : IDisposable
 
     [DllImport(Xlib)]
     static extern int XSetInputFocus(nint display, long window, int revertTo, long time);
+
+    [DllImport(Xlib)]
+    static extern nint XGetImage(nint display, long window, int x, int y, int width, int height, long planes, int format);
+
+    [DllImport(Xlib)]
+    static extern long XGetPixel(nint image, int x, int y);
+
+    [DllImport(Xlib)]
+    static extern int XDestroyImage(nint image);
 
     [DllImport(Xlib)]
     static extern int XCloseDisplay(nint display);

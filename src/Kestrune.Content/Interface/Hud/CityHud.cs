@@ -122,9 +122,9 @@ public static class CityHud
     /// <summary>What only some weapons bring up: the detonator, and the vehicle badge over it.</summary>
     static void AddPrompts(AnchoredRect standard, UIDynamicDeviceModeQuarnell mode)
     {
-        var prompts = mode.detonateRect = standard.AddChild("Prompts").Pin(Align.Bottom, 0f, 0f, 480f, Theme.ButtonHeight + Gap + 96f);
+        var prompts = mode.detonateRect = standard.AddChild("Prompts").Pin(Align.Bottom, 0f, 0f, 432f, Theme.ButtonHeight + Gap + 96f);
         var detonate = prompts.AddWideFace("Detonate", Icons.Detonate, "HUD_DETONATE");
-        detonate.Rect.Pin(Align.Bottom, 0f, 0f, 480f, Theme.ButtonHeight).Add(new CanvasGroup()).SetVisibility(false);
+        detonate.Rect.Pin(Align.Bottom, 0f, 0f, 432f, Theme.ButtonHeight).Add(new CanvasGroup()).SetVisibility(false);
         detonate.AsMainButton(new UIButtonDetonate());
 
         var badge = prompts.AddPill("Vehicle badge", Theme.Panel);

@@ -51,7 +51,7 @@ static class HudPlaces
         variantsRectLandscapePosition = new(-Edge - 2f * Line.X, -UnderBar),
         variantsRectPortraitPosition = new(0f, Banner + 2f * Line.Y),
 
-        detonateLandscapePosition = new(0f, Banner),
+        detonateLandscapePosition = new(-112f, Banner),
         detonatePortraitPosition = new(-440f, Banner + 5f * Line.Y),
 
         leftJoystickLandscapePosition = new(320f, 320f),
@@ -65,6 +65,6 @@ static class HudPlaces
         shootButtonPortraitPosition = new(-220f, 940f),
         specialButtonLandscapePosition = new(-220f, 620f),
         specialButtonLandscapeTabletPosition = new(-220f, 760f),
-        specialButtonPortraitPosition = new(-560f, 940f),
+        specialButtonPortraitPosition = new(-190f, 1310f),
     };
 }

@@ -1,6 +1,6 @@
 namespace Kestrune.Weapons.Menu;
 
-/// <summary>Breaks a category that is too long for the screen into several lines, and moves the variant row out of their way.</summary>
+/// <summary>Breaks a category that is too long for the screen into several lines, and lines the variant row up beside them.</summary>
 public sealed class WeaponPanelWrap : Component
 {
     public required GridLayout[] panels;
@@ -26,6 +26,7 @@ public sealed class WeaponPanelWrap : Component
         var row = variants.Require<AnchoredRect>();
         var length = (categories.CellSize + categories.Spacing) * buttonsPerLine - categories.Spacing;
         row.Pivot = variants.Alignment = inRows ? Align.Bottom : Align.TopRight;
+        variants.Spacing = categories.Spacing;
         variants.Padding = inRows ? new(Bottom: extra.Y) : new(Right: extra.X);
         row.SizeDelta = inRows ? new(length.X, variants.CellSize.Y + extra.Y) : new(variants.CellSize.X + extra.X, length.Y);
     }

@@ -1,4 +1,5 @@
 using Kestrune.Content.Vehicles;
+using Kestrune.Lab.Scenarios.Vehicles;
 using Kestrune.Traffic.Spawning;
 using Kestrune.Vehicles.Engine;
 
@@ -13,8 +14,7 @@ static class DrivingChecks
 
     public static void Play(LabDriver game)
     {
-        foreach (var traffic in VehicleManager.Vehicles.ToArray())
-            traffic.SceneObject.Destroy();
+        game.ClearTraffic();
         game.View(Avenue, zoom: 40f);
         game.ChooseWeapon(VehicleSpawners.All[0]);
         game.Click(game.OnScreen(Avenue));

@@ -2,8 +2,10 @@ using Kestrune.Content.Cities;
 using Kestrune.Content.Scenes;
 using Kestrune.Content.Vehicles;
 using Kestrune.Content.Weapons;
+using Kestrune.Content.Weapons.Explosives;
 using Kestrune.Services.Progress;
 using Kestrune.Weapons;
+using Kestrune.Weapons.Environment;
 using Kestrune.Weapons.Menu;
 using Kestrune.World;
 
@@ -13,6 +15,8 @@ namespace Kestrune.Lab.Scenarios.Menus;
 static class HudChecks
 {
     const float Fade = 0.6f;
+
+    static readonly Vector3 Plaza = new(-45f, 0f, -45f);
 
     public static void Play(LabDriver game)
     {
@@ -27,6 +31,7 @@ static class HudChecks
         game.Check(WeaponController.SelectedWeaponSpawner is null, "closing the category puts the weapon down");
         DrivingChecks.Play(game);
         SkyChecks.Play(game);
+        Detonate(game);
         ChangeCity(game);
     }
 
@@ -71,6 +76,20 @@ static class HudChecks
         game.Audit("hud-options");
         game.Tap(Key.Escape);
         game.Reach("Reset");
+    }
+
+    static void Detonate(LabDriver game)
+    {
+        var total = game.Find<UIEnvironmentDamageCounter>().valueText;
+        game.View(Plaza, zoom: 60f);
+        game.ChooseWeapon(ExplosiveWeapons.C4);
+        game.Click(game.OnScreen(Plaza));
+        game.Run(0.5f);
+        game.Audit("detonate");
+        var before = total.Text;
+        game.Click("Detonate");
+        game.Run(1f);
+        game.Check(total.Text != before && !game.CanReach("Detonate"), $"the detonator sets the charge off: {total.Text}");
     }
 
     static void ChangeCity(LabDriver game)

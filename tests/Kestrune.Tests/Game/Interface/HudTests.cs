@@ -1,0 +1,202 @@
+using Kestrune.Content.Interface.Hud;
+using Kestrune.Content.Scenes;
+using Kestrune.Content.Vehicles;
+using Kestrune.Services.Adverts;
+using Kestrune.Services.Progress;
+using Kestrune.Weapons;
+using Kestrune.Weapons.Environment;
+using Kestrune.Weapons.Menu;
+using static Kestrune.Interface.Hud.UICity.UILayout;
+using static Kestrune.Weapons.WeaponSpawner;
+
+namespace Kestrune.Tests.Game.Interface;
+
+public sealed class HudTests : IDisposable
+{
+    static readonly Achievement Vandal = new("Vandal") { uid = "vandal", achievementType = AchievementType.DamageCaused, rewardedXp = 150 };
+
+    readonly TestGame game = new();
+
+    static UICity Hud => UICity.instance!;
+
+    static WeaponSpawner? Selected => WeaponController.SelectedWeaponSpawner;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(new[] { Crosshair, Default }, Default, "1 1 0 0")]
+    [InlineData(new[] { Hide, Default }, Default, "1 1 0 0")]
+    [InlineData(new[] { Crosshair, Orbital }, Orbital, "0 0 0 1")]
+    [InlineData(new[] { Orbital, Crosshair }, Crosshair, "0 0 1 0")]
+    [InlineData(new[] { Free, Hide }, Hide, "0 1 0 0")]
+    public void A_request_during_a_fade_leaves_nothing_half_shown(UICity.UILayout[] requests, UICity.UILayout outcome, string alphas)
+    {
+        Open(Weapon("A"));
+        Time.Scale = 0f;
+        foreach (var layout in requests)
+        {
+            Hud.SetLayout(layout);
+            game.Run(0.25f);
+            Assert.False(Hud.TransitionComplete());
+        }
+
+        game.Run(0.3f);
+        CanvasGroup[] groups = [Hud._objectsToFade[0], Hud._uiHideButton.canvasGroup, Hud._shootUI, Hud._orbitalShipUI];
+        Assert.Equal((outcome, alphas, true), (Hud.currentLayout, string.Join(' ', groups.Select(group => group.Alpha)), Hud.TransitionComplete()));
+        Assert.All(groups, group => Assert.Equal(group.Alpha == 1f, group.BlocksPointer));
+    }
+
+    [Theory]
+    [InlineData(new[] { Free, Hide, Hide }, Free)]
+    [InlineData(new[] { Free, Free }, Default)]
+    [InlineData(new[] { Joystick_Only, Joystick_Only }, Default)]
+    public void A_second_request_takes_the_first_back(UICity.UILayout[] requests, UICity.UILayout outcome)
+    {
+        Open(Weapon("A"));
+        foreach (var layout in requests)
+        {
+            Hud.SetLayout(layout);
+            game.Run(0.6f);
+        }
+
+        Assert.Equal(outcome, Hud.currentLayout);
+    }
+
+    [Fact]
+    public void Ordered_weapons_come_first_and_hidden_ones_get_no_button()
+    {
+        Open(Weapon("Plain"), Weapon("Second", w => (w.overrideOrdering, w.order) = (true, 5)), Weapon("First", w => w.overrideOrdering = true),
+            Weapon("Hidden", w => w.showInUI = false), Weapon("Variant", w => w.status = WeaponStatus.Variant));
+        game.Click("Explosive");
+        Assert.Equal(["First", "Second", "Plain"], game.Find("Explosive weapons").Transform.Children.ToArray().Select(button => button.SceneObject.Name));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_locked_weapon_explains_itself_until_its_achievement_or_a_reward_frees_it(bool byReward)
+    {
+        var locked = Weapon("Locked", w => (w.unlockType, w.achievement) = (UnlockType.Achievement, Vandal));
+        Open(locked);
+        game.Click("Explosive");
+        game.Click("Locked");
+        Assert.True(Selected is null && UIDynamicMenuController.IsOpen(UnlockMenu.Template));
+        game.Run(0.6f);
+        game.Click("Close");
+
+        if (byReward)
+            UnlockOverrides.BypassAchievement();
+        else
+            Earn();
+        Assert.False(game.Find<UIToggleSetWeapon>().achievementObj.ActiveSelf);
+        game.Click("Locked");
+        Assert.Same(locked, Selected);
+    }
+
+    [Fact]
+    public void A_level_variant_is_chosen_by_one_tap_once_the_level_is_reached()
+    {
+        var heavy = Weapon("Heavy", w => (w.unlockType, w.levelRequired) = (UnlockType.Level, 2));
+        Open(Weapon("Bomb", w => w.variants = [heavy]));
+        game.Click("Explosive");
+        game.Click("Bomb");
+        game.Click("Heavy");
+        var pips = game.Find<UIToggleSetWeapon>().pips;
+        Assert.True(Selected is null && pips[0].Colour != pips[1].Colour && !pips[2].IsActiveAndEnabled);
+
+        Earn();
+        game.Click("Heavy");
+        Assert.Equal((heavy, pips[0].Colour), (Selected, pips[1].Colour));
+    }
+
+    [Fact]
+    public void Hasty_clicks_leave_only_the_row_of_the_weapon_that_is_on()
+    {
+        Open(Weapon("A", w => w.variants = [Weapon("A2")]), Weapon("B", w => w.variants = [Weapon("B2")]), Weapon("C"));
+        game.Click("Explosive");
+        game.Run(0.5f);
+        var controls = new[] { "A", "B", "C", "Explosive" }.Select(game.Reach).Cast<Toggle>().ToArray();
+        for (var round = 0; round < 150; round++)
+        {
+            for (var click = 0; click < 3; click++)
+            {
+                game.Click(Rng.Pick(controls).Rect.ScreenRect.Centre);
+                game.Step(Rng.Range(0, 12));
+            }
+
+            game.Run(0.8f);
+            Assert.Equal((controls[0].IsOn, controls[1].IsOn, controls[2].IsOn), (game.CanReach("A2"), game.CanReach("B2"), Selected is not null));
+        }
+    }
+
+    [Fact]
+    public void The_fullest_menu_fits_every_screen()
+    {
+        var names = VehicleSpawners.All.Select(vehicle => vehicle.Name).Take(6).ToArray();
+        var parent = Weapon(names[0], w => w.variants = [.. names[1..].Select(name => Weapon(name))]);
+        Open([parent, .. Enumerable.Range(0, 17).Select(_ => Weapon(names[1])),
+            .. Enum.GetValues<WeaponCategory>().Except([WeaponCategory.Explosive]).Select(category => Weapon(names[1], w => w.category = category))]);
+        game.ChooseWeapon(parent.variants[^1]);
+        game.Find<UIButtonDetonate>().SetVisibility(true);
+        foreach (var size in InterfaceAudit.ScreenSizes)
+        {
+            game.Resize(size.X, size.Y);
+            game.Run(0.5f);
+            Assert.Empty(InterfaceAudit.Faults());
+        }
+    }
+
+    [Fact]
+    public void A_use_fills_its_button_over_the_cool_down_in_game_time()
+    {
+        var slow = Weapon("Slow", w => (w.CoolDownTime, w.spawnObj) = (1f, new Template<Dud>("Dud", root => root.Add<Dud>())));
+        Open(slow);
+        game.ChooseWeapon(slow);
+        WeaponController.UseWeapon(default(RaycastHit));
+        var fill = game.Find<UIToggleSetWeapon>()._coolDownFillEffect;
+        game.Run(0.5f);
+        Time.Scale = 0f;
+        game.Run(1f);
+        Assert.Equal(0.5f, fill.FillAmount, tolerance: 0.05f);
+        Time.Scale = 1f;
+        game.Run(0.6f);
+        Assert.False(fill.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void The_total_is_grouped_by_spaces()
+    {
+        Open(Weapon("A"));
+        EnvironmentController.Instance!.ModifyDamageCounter(1234567, false);
+        game.Step();
+        Assert.Equal("-$ 1 234 567", game.Find<UIEnvironmentDamageCounter>().valueText.Text);
+    }
+
+    static WeaponSpawner Weapon(string name, Action<WeaponSpawner>? change = null)
+    {
+        var weapon = new WeaponSpawner(name) { category = WeaponCategory.Explosive };
+        change?.Invoke(weapon);
+        return weapon;
+    }
+
+    static void Earn() => AchievementsController.Instance!.FindAndUnlockAchievement(1, AchievementType.DamageCaused);
+
+    void Open(params WeaponSpawner[] weapons)
+    {
+        game.Load(new("HUD", () =>
+        {
+            var progress = new SceneObject("Progress");
+            progress.Add(new AchievementsController { resourceAchievements = [Vandal] });
+            progress.Add<LevelController>();
+            CommonManagers.Add();
+            DestructionManagers.Add();
+            CityHud.With(weapons).Create();
+        }));
+        game.Run(0.2f);
+    }
+
+    sealed class Dud : Weapon
+    {
+        public override void OnUseWeapon() { }
+    }
+}
