@@ -29,8 +29,8 @@ public static class CityScenery
             _defaultCity = CityCatalogue.Default.Data,
             VehicleSpawnData = CityTraffic.Table,
             _volume = city.Add(new PostVolume()),
-            _orbitalCannonVolumeProfileNormal = new() { FilmGrain = true, Saturation = 0.7f, Vignette = 0.6f, VignetteSmoothness = 1f },
-            _orbitalCannonVolumeProfileThermal = new() { FilmGrain = true, ColourCurves = true, Vignette = 0.6f, VignetteSmoothness = 1f },
+            _orbitalCannonVolumeProfileNormal = new() { FilmGrain = true, Saturation = 0.75f, Exposure = 1.1f, Vignette = 0.5f, VignetteSmoothness = 1f },
+            _orbitalCannonVolumeProfileThermal = new() { FilmGrain = true, ColourCurves = true, Exposure = 1.8f, Vignette = 0.45f, VignetteSmoothness = 1f },
         });
 
         var abyss = new SceneObject("Despawn volume") { Layer = LayerData.IgnoreRaycast };

@@ -12,12 +12,12 @@ public static class Gunship
 {
     static readonly Template<ParticleSystem> strafe = EffectTemplate.Passing("Strafing hit",
     [
-        Flash with { Size = 6f, Life = 0.12f },
-        Fireball with { Burst = 3, Shape = EmitterShape.Cone(25f, 0.3f), Speed = (6f, 15f), Size = (1.5f, 2.4f), Life = (0.35f, 0.6f) },
-        Sparks with { Burst = 12, Shape = EmitterShape.Dome(0.3f), Speed = (10f, 26f), Size = (0.15f, 0.25f) },
-        Dust with { Burst = 3, Shape = EmitterShape.Cone(20f, 0.5f), Speed = (4f, 13f), Size = (2.6f, 4f), Life = (1f, 1.8f) },
+        Flash with { Size = 8f, Life = 0.12f },
+        Fireball with { Burst = 3, Shape = EmitterShape.Cone(50f, 1f), Speed = (8f, 22f), Size = (3f, 4.6f), Life = (0.5f, 0.85f) },
+        Sparks with { Burst = 12, Shape = EmitterShape.Dome(0.3f), Speed = (14f, 32f), Size = (0.2f, 0.34f) },
+        Dust with { Burst = 2, Shape = EmitterShape.Ring(1f, (10f, 60f)), Speed = (8f, 16f), Size = (4f, 6f), Life = (1f, 1.8f) },
         Chunks with { Burst = 4, Shape = EmitterShape.Cone(40f, 0.4f), Speed = (8f, 15f), Size = (0.25f, 0.5f), Colour = Soot },
-    ], pooled: 12);
+    ], pooled: 30);
 
     public static readonly WeaponSpawner Cannon = new("105 mm")
     {
@@ -49,13 +49,13 @@ public static class Gunship
             ShootDelay = 0.28f,
             ReloadTime = 3f,
             Speed = 220f,
-            Radius = 5.5f,
+            Radius = 6.5f,
             Force = 110f,
             Temperature = 12f,
             Intensity = 55f,
             InstantiatedAudio = Sounds.GunshipShotMedium,
-            ImpactAudio = Sounds.BlastSmall,
-            ImpactEffect = Effects.BlastSmall,
+            ImpactAudio = Sounds.BlastMedium,
+            ImpactEffect = Effects.BlastMedium,
         },
     };
 

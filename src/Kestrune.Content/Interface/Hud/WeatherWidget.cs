@@ -10,7 +10,6 @@ static class WeatherWidget
         var plate = parent.AddPlate("Weather widget", Theme.Panel, Theme.ButtonRadius).Rect;
         plate.Pin(Align.TopLeft, CityHud.Edge, -CityHud.Edge, 548f, CityHud.BarHeight);
         var sky = plate.AddIcon(Icons.Sunny, "Sky");
-        sky.Colour = Colour.Hex(0xFFD479);
         sky.Rect.Pin(Align.Left, 20f, 0f, 88f, 88f);
 
         var unit = plate.AddPlate("Temperature unit", Theme.Control, Theme.ButtonRadius - 8f);

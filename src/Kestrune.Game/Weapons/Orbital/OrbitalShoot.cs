@@ -57,11 +57,7 @@ public sealed class OrbitalShoot : Shell
     protected override void ReturnToPool()
     {
         if (smokeObj.Exists())
-        {
-            smokeObj.Transform.SetParent(null);
-            smokeObj.Stop();
-        }
-
+            smokeObj.LeaveBehind();
         smokeObj = null;
         trail.Clear();
         base.ReturnToPool();

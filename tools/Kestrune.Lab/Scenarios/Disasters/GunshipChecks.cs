@@ -26,13 +26,13 @@ static class GunshipChecks
         game.Check(ship.guns.All(gun => gun.Ammo == gun.Data.MaxAmmo), "calling it in fires nothing");
 
         Empty(game, ship, OrbitalWeapons.Gatlin_25MM, new(0f, 0f, -30f));
-        Empty(game, ship, OrbitalWeapons.Gatlin_40MM, RoofNear(new(30f, 0f, 30f)));
+        Empty(game, ship, OrbitalWeapons.Gatlin_40MM, RoofNear(new(24f, 0f, -24f)));
         Empty(game, ship, OrbitalWeapons.Cannon_105MM, plaza);
         game.CheckBetween(CityVisit.GroundHeight(plaza), -7f, -1f, "the ground under the cannon's shells");
 
         game.Click("Thermal lens");
         game.Check(IsThermal, "the thermal lens is on");
-        Empty(game, ship, OrbitalWeapons.Gatlin_40MM, new(25f, 0f, -25f));
+        Empty(game, ship, OrbitalWeapons.Gatlin_40MM, new(-25f, 0f, 0f));
 
         game.Tap(Key.Escape);
         game.Run(1f);

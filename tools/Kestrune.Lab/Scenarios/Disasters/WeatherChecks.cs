@@ -16,6 +16,9 @@ static class WeatherChecks
 {
     const float BrakingFrom = 14f;
 
+    /// <summary>Far enough that a tree has to be heated for longer than a fire spreads in rain.</summary>
+    const float TreeGap = 13.5f;
+
     static readonly Vector3 avenue = new(2f, 0f, -110f), plaza = new(-64f, 0f, -72f);
 
     public static void Play(LabDriver game)
@@ -93,11 +96,11 @@ static class WeatherChecks
     static bool FireSpreads(LabDriver game, Climate climate)
     {
         game.SetWeather(climate);
-        ObjectProperties[] trees = [Plant(plaza), Plant(plaza + Vector3.Right * 9f)];
+        ObjectProperties[] trees = [Plant(plaza), Plant(plaza + Vector3.Right * TreeGap)];
         game.Step(3);
         trees[0].TemperatureDamage(10.5f);
-        game.Run(12f);
-        var spread = trees[1].IsOnFire || trees[1]._objectType == ObjectProperties.ObjectType.TreeTrunk;
+        game.Run(14f);
+        var spread = trees[1].IsOnFire;
         foreach (var tree in trees)
             tree.SceneObject.Destroy();
         return spread;
