@@ -12,6 +12,7 @@ public static class Icons
     public static readonly Icon Barrel = Load();
     public static readonly Icon Build = Load();
     public static readonly Icon BlackHole = Load();
+    public static readonly Icon Bulldozer = Load();
     public static readonly Icon BunkerBuster = Load();
     public static readonly Icon Bus = Load();
     public static readonly Icon C4 = Load();
@@ -46,6 +47,7 @@ public static class Icons
     public static readonly Icon HeavyShell = Load();
     public static readonly Icon Hide = Load();
     public static readonly Icon Home = Load();
+    public static readonly Icon HoverTank = Load();
     public static readonly Icon Language = Load();
     public static readonly Icon Laser = Load();
     public static readonly Icon Lightning = Load();
@@ -59,6 +61,7 @@ public static class Icons
     public static readonly Icon MiniNuke = Load();
     public static readonly Icon Minigun = Load();
     public static readonly Icon Missile = Load();
+    public static readonly Icon Motorbike = Load();
     public static readonly Icon Music = Load();
     public static readonly Icon MusicOff = Load();
     public static readonly Icon Mute = Load();
@@ -99,10 +102,12 @@ public static class Icons
     public static readonly Icon Storm = Load();
     public static readonly Icon Sunny = Load();
     public static readonly Icon Swipe = Load();
+    public static readonly Icon Tank = Load();
     public static readonly Icon Taxi = Load();
     public static readonly Icon ThermalLens = Load();
     public static readonly Icon Tips = Load();
     public static readonly Icon Trophy = Load();
+    public static readonly Icon TwinTank = Load();
     public static readonly Icon Van = Load();
     public static readonly Icon Vehicles = Load();
     public static readonly Icon Superbolt = Load();

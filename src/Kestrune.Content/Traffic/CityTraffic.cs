@@ -1,5 +1,6 @@
 using Kestrune.Content.Vehicles;
 using Kestrune.Content.Vehicles.Aircraft;
+using Kestrune.Content.Vehicles.Armour;
 using Kestrune.Traffic.Disasters;
 using Kestrune.Traffic.Spawning;
 using static Kestrune.World.CityController;
@@ -22,6 +23,9 @@ public static class CityTraffic
         new(VehicleTemplates.SportsCar, 14, 0, 0.25f),
         new(VehicleTemplates.Bus, 8, 0, 0.3f),
         new(VehicleTemplates.Lorry, 5, 0, 0.25f),
+        new(Motorbike.Template, 14, 0, 0.35f),
+        new(Bulldozer.Template, 3, 0, 0.15f),
+        new(Tanks.Patrol, 1, 2, 0.15f),
         new(EmergencyVehicles.PoliceCar, 5, 6, 0.5f),
         new(EmergencyVehicles.Ambulance, 2, 4, 0.4f),
         new(EmergencyVehicles.FireEngine, 2, 3, 0.4f),

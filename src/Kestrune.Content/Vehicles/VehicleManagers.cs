@@ -14,6 +14,7 @@ public static class VehicleManagers
         new SceneObject("Vehicles").Add<VehicleManager>();
         for (var layer = 0; layer < 32; layer++)
             PhysicsWorld.SetLayersCollide(LayerData.CarAmbienceLayer, layer, layer == LayerData.VehicleLayer);
+        PhysicsWorld.SetLayersCollide(LayerData.TrackLayer, LayerData.VehicleLayer, false);
         var ambience = new SceneObject("Car ambience", Camera.Main?.Transform) { Layer = LayerData.CarAmbienceLayer };
         ambience.Add(new SphereCollider { Radius = Earshot, IsTrigger = true });
         ambience.Add<CarAmbienceController>();

@@ -16,6 +16,8 @@ public static class VehicleSpawners
         Placing(VehicleTemplates.Pickup, Icons.Pickup),
         Placing(VehicleTemplates.Bus, Icons.Bus),
         Placing(VehicleTemplates.Lorry, Icons.Lorry),
+        Placing(Motorbike.Template, Icons.Motorbike),
+        Placing(Bulldozer.Template, Icons.Bulldozer),
     ];
 
     /// <summary>Only the limit on live vehicles holds it back.</summary>

@@ -2,6 +2,7 @@ using Kestrune.Content.BuildTool;
 using Kestrune.Content.Vehicles;
 using Kestrune.Content.Disasters;
 using Kestrune.Content.Vehicles.Aircraft;
+using Kestrune.Content.Vehicles.Armour;
 using Kestrune.Content.Weapons.Explosives;
 using Kestrune.Weapons;
 
@@ -17,6 +18,7 @@ public static class WeaponCatalogue
         Gunship.Ship,
         ArmedHelicopters.AttackHelicopter,
         FlyingSaucer.Saucer,
+        .. Tanks.All,
         .. VehicleSpawners.All,
         .. BuildPieces.All,
         ResponderSpawners.PoliceCar,

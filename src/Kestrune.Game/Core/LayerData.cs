@@ -16,6 +16,9 @@ public static class LayerData
     /// <summary>Missiles and bombs in flight, which pass through one another.</summary>
     public const int ProjectileLayer = 16;
 
+    /// <summary>The lower part of a tank, which meets everything but other vehicles, so that it can ride over them.</summary>
+    public const int TrackLayer = 19;
+
     /// <summary>The volume within which engines are heard; it meets vehicles alone.</summary>
     public const int CarAmbienceLayer = 20;
 }

@@ -11,8 +11,11 @@ public static class BombTemplates
     /// <summary>Above the tallest tower, so that nothing starts inside a building.</summary>
     const float DropHeight = 72f;
 
-    public static readonly Template<Missile> Seeker = new("Seeker missile", root => AddAirframe(root, ExplosiveModels.Seeker, 0.4f,
-        new() { _seeker = true, _turnSpeed = 140f, _impactOffset = 110f, _aliveTime = 4f }));
+    public static readonly Template<Missile> Seeker = new("Seeker missile", root =>
+    {
+        root.Add(new Poolable { initialPoolCapacity = 6 });
+        return AddAirframe(root, ExplosiveModels.Seeker, 0.4f, new() { _seeker = true, _turnSpeed = 140f, _impactOffset = 110f, _aliveTime = 4f });
+    });
 
     public static readonly Template<GravityBomb> Attractor = new("Gravity bomb", root =>
     {

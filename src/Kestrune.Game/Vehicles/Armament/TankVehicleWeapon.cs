@@ -47,8 +47,8 @@ public sealed class TankVehicleWeapon : VehicleWeapon
         var height = place.Y;
         foreach (var hit in PhysicsUtility.RaycastHits.AsSpan(0, count))
         {
-            var struck = hit.Collider.SceneObject;
-            if (struck.Transform.IsChildOf(Transform))
+            var struck = hit.Transform.SceneObject;
+            if (struck == SceneObject)
                 continue;
             if (struck.Layer == LayerData.BreakableObjectLayer)
                 struck.Get<BreakableObject>()?.InstantDestroy(0f);

@@ -1,3 +1,5 @@
+using Kestrune.Interface.Hud;
+
 namespace Kestrune.Vehicles.Engine;
 
 /// <summary>What tracks and hover pads share: they turn by slewing the whole hull, so its spin has to be damped.</summary>
@@ -14,7 +16,8 @@ public abstract class SkidSteeredEngine : GroundBasedEngine
 
     protected virtual void Rotate()
     {
-        DampSpin(Time.FixedDelta * _angularVelocityDampner);
+        if (!IsControlledByPlayer || MathF.Abs(Joystick.movementDir.X) < 1e-4f)
+            DampSpin(Time.FixedDelta * _angularVelocityDampner);
     }
 
     protected void DampSpin(float share)

@@ -5,6 +5,8 @@ namespace Kestrune.Vehicles.Player;
 /// <summary>The player in a tank: one stick drives, the other aims, and the camera looks along the gun. Leaving blows the tank up.</summary>
 public class PlayerTankControllerVehicle : PlayerVehicleControllerVehicle
 {
+    public override (string Primary, string Secondary) CaptionKeys => ("HUD_FIRE", "HUD_GUN");
+
     protected override bool YInputMovement => true;
 
     protected override bool BlowsUpWhenLeft => true;

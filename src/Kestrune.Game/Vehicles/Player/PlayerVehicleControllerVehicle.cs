@@ -19,7 +19,9 @@ public class PlayerVehicleControllerVehicle : Component
 
     /// <summary>The keys of the words on the two fire buttons.</summary>
     public virtual (string Primary, string Secondary) CaptionKeys =>
-        YInputMovement ? ("HUD_FIRE", "HUD_SPECIAL") : ("HUD_DRIVE", _vehicle.StateController is EmergencyCarStateController ? "HUD_SIREN" : "HUD_HORN");
+        YInputMovement ? ("HUD_FIRE", "HUD_SPECIAL")
+        : _vehicle.StateController is EmergencyCarStateController ? ("HUD_DRIVE", "HUD_SIREN")
+        : ("HUD_DRIVE", Engine is WheelDozer ? "HUD_BLADE" : "HUD_HORN");
 
     public virtual bool UsesSwipePad => false;
 

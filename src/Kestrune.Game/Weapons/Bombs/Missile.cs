@@ -55,12 +55,12 @@ public sealed class Missile : Weapon, ICollisionEnter
     {
         Airframe.Velocity = Airframe.Rotation * Vector3.Forward * Speed;
         if (_seeker && TargetTransform.Exists())
-            Seek(TargetTransform);
+            Seek();
         if ((aliveTime -= Time.Delta) < 0f)
             Explode();
     }
 
-    void Seek(Transform quarry)
+    void Seek()
     {
         if (rotWait <= 0f)
             (randomRot, rotWait) = (Rng.InsideUnitSphere, Rng.Range(0.1f, 0.2f));
@@ -71,7 +71,7 @@ public sealed class Missile : Weapon, ICollisionEnter
         var heading = Quaternion.RotateTowards(Airframe.Rotation, Quaternion.LookAlong(Target - Airframe.Position), _turnSpeed * Time.Delta)
             * Quaternion.Euler(randomRot * _impactOffset * Time.Delta);
         Airframe.MoveRotation(heading);
-        if (Vector3.Angle(heading * Vector3.Forward, quarry.Position - Airframe.Position) > _failAngle)
+        if (Vector3.Angle(heading * Vector3.Forward, Target - Airframe.Position) > _failAngle)
             Explode();
     }
 
