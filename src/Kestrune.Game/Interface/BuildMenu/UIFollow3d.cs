@@ -30,6 +30,9 @@ public sealed class UIFollow3d : Singleton<UIFollow3d>
         var lowest = new Vector2(clear.Left, clear.Bottom) - canvas.Size / 2f + _uiElement.Size * _uiElement.Pivot;
         var highest = canvas.Size / 2f - new Vector2(clear.Right, clear.Top) - _uiElement.Size * (Vector2.One - _uiElement.Pivot);
         var goal = Vector2.Max(lowest, Vector2.Min(canvas.ScreenToLocal(onScreen.AsVector2()), highest));
-        _uiElement.AnchoredPosition = Vector2.Blend(_uiElement.AnchoredPosition, goal, Time.UnscaledDelta * _lerpSpeed);
+
+        // It has to come to rest, or it would be painted again in every frame.
+        if (Vector2.Distance(_uiElement.AnchoredPosition, goal) > 1f)
+            _uiElement.AnchoredPosition = Vector2.Blend(_uiElement.AnchoredPosition, goal, Time.UnscaledDelta * _lerpSpeed);
     }
 }
