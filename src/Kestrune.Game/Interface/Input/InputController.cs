@@ -181,8 +181,9 @@ public sealed class InputController : Singleton<InputController>
 
     bool CheckTwoTouch()
     {
+        // It counts as a drag, or lifting the fingers would be a tap that takes the car under them.
         if (Touchscreen.TrackedTouches.Length >= 2)
-            return twoTouch = true;
+            return twoTouch = drag = true;
 
         // The view has changed under the remaining finger, which must not pull it back.
         if (twoTouch)
