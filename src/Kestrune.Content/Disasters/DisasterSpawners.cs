@@ -1,5 +1,7 @@
 using Kestrune.Content.Audio;
 using Kestrune.Content.Interface;
+using Kestrune.Content.Progress;
+using Kestrune.Services.Progress;
 using Kestrune.Weapons;
 using static Kestrune.Weapons.WeaponSpawner;
 
@@ -13,13 +15,13 @@ public static class DisasterSpawners
     public static readonly WeaponSpawner Meteor = Entry(HotRocks.Meteor, Icons.Meteor, limit: 8, Rock(speed: 115f, radius: 28f, force: 260f, depth: 200f))
         .LaunchedFrom(130f)
         .WithVariant(HotRocks.Meteorite, Icons.Meteorite, limit: 16, Rock(speed: 160f, radius: 11f, force: 150f, depth: 130f))
-        .WithVariant(HotRocks.GiantMeteor, Icons.GiantMeteor, limit: 2, Rock(speed: 85f, radius: 52f, force: 480f, depth: 170f));
+        .WithVariant(HotRocks.GiantMeteor, Icons.GiantMeteor, limit: 2, Rock(speed: 85f, radius: 52f, force: 480f, depth: 170f), level: 3);
 
     public static readonly WeaponSpawner Lightning = Entry(LightningBolts.Bolt, Icons.Lightning, limit: 8, new() { Radius = 6f, Force = 130f, Temperature = 120f })
         .WithVariant(LightningBolts.Superbolt, Icons.Superbolt, limit: 4, new() { Radius = 13f, Force = 400f, Temperature = 400f });
 
     public static readonly WeaponSpawner Earthquake = Entry(Quakes.Earthquake, Icons.Earthquake, limit: 2, Quake(force: 450f))
-        .WithVariant(Quakes.GreatQuake, Icons.GreatQuake, limit: 1, Quake(force: 600f));
+        .WithVariant(Quakes.GreatQuake, Icons.GreatQuake, limit: 1, Quake(force: 600f), level: 4);
 
     public static readonly WeaponSpawner Tornado = Entry(Twisters.Tornado, Icons.Tornado, limit: 4,
         new() { Radius = 26f, Speed = 0.4f, Force = 17f, Intensity = 0.7f, InstantiatedAudio = Sounds.TornadoLoop });
@@ -33,10 +35,11 @@ public static class DisasterSpawners
     });
 
     public static readonly WeaponSpawner BlackHole = Entry(BlackHoles.BlackHole, Icons.BlackHole, limit: 2,
-        new() { Radius = 50f, Duration = 7f, Force = 420f, InstantiatedAudio = Sounds.BlackHole }, WeaponCategory.Special);
+        new() { Radius = 50f, Duration = 7f, Force = 420f, InstantiatedAudio = Sounds.BlackHole }, WeaponCategory.Special)
+        .EarnedBy(AchievementCatalogue.ActOfGod);
 
     public static readonly WeaponSpawner Laser = Entry(Lasers.Laser, Icons.Laser, limit: 1, Beam(radius: 5f, force: 450f), WeaponCategory.Special, WeaponType.HOLD_TO_FIRE)
-        .WithVariant(Lasers.HeavyLaser, Icons.HeavyLaser, limit: 1, Beam(radius: 10f, force: 1250f));
+        .WithVariant(Lasers.HeavyLaser, Icons.HeavyLaser, limit: 1, Beam(radius: 10f, force: 1250f), level: 2);
 
     public static readonly WeaponSpawner[] All = [Meteor, Lightning, Earthquake, Tornado, Volcano, BlackHole, Laser];
 
@@ -80,12 +83,19 @@ public static class DisasterSpawners
         return entry;
     }
 
+    static WeaponSpawner EarnedBy(this WeaponSpawner entry, Achievement achievement)
+    {
+        (entry.unlockType, entry.achievement) = (UnlockType.Achievement, achievement);
+        return entry;
+    }
+
     /// <summary>A variant is fired, and talked about, as its parent is.</summary>
-    static WeaponSpawner WithVariant(this WeaponSpawner parent, Template template, Sprite icon, int limit, WeaponData tuning)
+    static WeaponSpawner WithVariant(this WeaponSpawner parent, Template template, Sprite icon, int limit, WeaponData tuning, int level = 1)
     {
         var variant = Entry(template, icon, limit, tuning, parent.category, parent.weaponType);
         (variant.status, variant.offset) = (WeaponStatus.Variant, parent.offset);
         (variant.newsEventAlternateTexts, variant.newsEventReactiveTexts) = (parent.newsEventAlternateTexts, parent.newsEventReactiveTexts);
+        (variant.unlockType, variant.levelRequired) = (level > 1 ? UnlockType.Level : UnlockType.None, level);
         parent.variants.Add(variant);
         return parent;
     }

@@ -1,4 +1,5 @@
 using Kestrune.Content.Interface;
+using Kestrune.Content.Progress;
 using Kestrune.Content.Texts;
 
 namespace Kestrune.Content.Scenes;
@@ -18,6 +19,7 @@ public static class CommonManagers
         new SceneObject("Orientation").Add<ScreenOrientationListener>();
         new SceneObject("Colours").Add(Theme.NewColourScheme());
         new SceneObject("Localisation").Add(new LocalisationController { _localisedObjects = Languages.Tables });
+        ProgressManagers.Add();
         new SceneObject("Pop-ups").Add<UIDynamicMenuController>();
         new SceneObject("Back").Add<ExitGameSessionOrMenu>();
     }

@@ -1,3 +1,4 @@
+using Kestrune.Services.Progress;
 using Kestrune.Weapons;
 using Kestrune.Weapons.Menu;
 
@@ -8,8 +9,25 @@ public static class WeaponGestures
 {
     extension(GameDriver game)
     {
-        /// <summary>Opens the weapon's category, and its row if it has one, and clicks it.</summary>
+        /// <summary>Clicks a weapon; if it is locked, the player is first given a finished career.</summary>
         public void ChooseWeapon(WeaponSpawner weapon)
+        {
+            if (!UIWeaponMenu.PipUnlocked(weapon))
+                game.UnlockEverything();
+            game.ClickWeapon(weapon);
+        }
+
+        /// <summary>Marks every achievement as earned, with no banners, which opens every lock.</summary>
+        public void UnlockEverything()
+        {
+            var achievements = game.Find<AchievementsController>();
+            foreach (var achievement in achievements.resourceAchievements)
+                achievements.GetAchievementData(achievement).Unlocked = true;
+            UIWeaponMenu.instance?.UpdatePips();
+        }
+
+        /// <summary>Opens the weapon's category, and its row if it has one, and clicks it. Fails if it is locked.</summary>
+        public void ClickWeapon(WeaponSpawner weapon)
         {
             var primary = game.Find<UIWeaponMenu>().spawnerObjects.FirstOrDefault(listed => listed.variants.Contains(weapon)) ?? weapon;
             game.SwitchOn($"Categories/{primary.category}");

@@ -1,5 +1,6 @@
 using Kestrune.Content.Audio;
 using Kestrune.Content.Interface;
+using Kestrune.Content.Progress;
 using Kestrune.Content.VisualEffects;
 using Kestrune.Interface.News;
 using Kestrune.Weapons;
@@ -161,6 +162,8 @@ public static class ExplosiveWeapons
         status = WeaponStatus.Variant,
         spawnObj = BombTemplates.Unguided(ExplosiveModels.BunkerBuster, 1.4f),
         icon = Icons.BunkerBuster,
+        unlockType = UnlockType.Achievement,
+        achievement = AchievementCatalogue.TriggerHappy,
         MaximumInstances = 2,
         CoolDownTime = 1.5f,
         weaponData = new()
@@ -240,6 +243,8 @@ public static class ExplosiveWeapons
         category = WeaponCategory.Special,
         spawnObj = BombTemplates.Attractor,
         icon = Icons.GravityBomb,
+        unlockType = UnlockType.Achievement,
+        achievement = AchievementCatalogue.FenderBender,
         MaximumInstances = 2,
         CoolDownTime = 1f,
         weaponData = new()

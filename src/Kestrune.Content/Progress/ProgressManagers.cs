@@ -1,0 +1,15 @@
+using Kestrune.Services.Progress;
+
+namespace Kestrune.Content.Progress;
+
+/// <summary>The managers of the player's career, which outlive their scene.</summary>
+public static class ProgressManagers
+{
+    public static void Add()
+    {
+        var progress = new SceneObject("Progress");
+        progress.Add<StatisticsController>();
+        progress.Add(new AchievementsController { resourceAchievements = AchievementCatalogue.All });
+        progress.Add<LevelController>();
+    }
+}
