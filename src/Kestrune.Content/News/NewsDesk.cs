@@ -39,7 +39,7 @@ public static class NewsDesk
         [
             .. WeaponCatalogue.All.SelectMany(weapon => weapon.variants.Prepend(weapon))
                 .SelectMany(weapon => (AlternateTexts?[])[weapon.newsEventAlternateTexts, weapon.newsEventReactiveTexts])
-                .OfType<AlternateTexts>().Distinct(),
+                .OfType<AlternateTexts>().DistinctBy(texts => texts.KeyPrefix),
         ],
     });
 }

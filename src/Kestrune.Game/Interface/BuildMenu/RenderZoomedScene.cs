@@ -16,6 +16,8 @@ public class RenderZoomedScene : Component
     public static Vector2Int CornerFor(Vector2 pointer) =>
         new(Math.Clamp((int)pointer.X - Side / 2, 0, Screen.Width - Side), Math.Clamp((int)pointer.Y - Side / 2, 0, Screen.Height - Side));
 
+    protected override void OnCreate() => _outputImage.Sprite = picture;
+
     protected override void OnEnable() => Camera.Rendered += Copy;
 
     protected override void OnDisable() => Camera.Rendered -= Copy;
@@ -26,6 +28,5 @@ public class RenderZoomedScene : Component
             return;
         ScreenCapture.Read(CornerFor(PrimaryPointer.Position), _zoomedImage);
         picture.SetPixels(MemoryMarshal.AsBytes(_zoomedImage.Pixels.AsSpan()));
-        _outputImage.Sprite = picture;
     }
 }

@@ -49,6 +49,9 @@ static class BuildToolChecks
         game.MoveMouse(from);
         game.Press(MouseButton.Left);
         game.SweepMouse(game.OnScreen(to));
+
+        // The magnifier shows the frame drawn before.
+        game.Shot("build-drag");
         game.Shot($"build-move-{Screen.Width}x{Screen.Height}");
         game.Check(OffsetMagnifiedView.Instance!.SceneObject.ActiveSelf, "the magnifier shows during a drag");
         game.Release(MouseButton.Left);
