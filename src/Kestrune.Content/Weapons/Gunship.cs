@@ -13,9 +13,9 @@ public static class Gunship
     static readonly Template<ParticleSystem> strafe = EffectTemplate.Passing("Strafing hit",
     [
         Flash with { Size = 8f, Life = 0.12f },
-        Fireball with { Burst = 3, Shape = EmitterShape.Cone(50f, 1f), Speed = (8f, 22f), Size = (3f, 4.6f), Life = (0.5f, 0.85f) },
+        Fireball with { Burst = 3, Shape = EmitterShape.Cone(50f, 1f), Speed = (8f, 22f), Size = (3f, 4.6f), Life = 0.7f, Prominence = 3f },
         Sparks with { Burst = 12, Shape = EmitterShape.Dome(0.3f), Speed = (14f, 32f), Size = (0.2f, 0.34f) },
-        Dust with { Burst = 2, Shape = EmitterShape.Ring(1f, (10f, 60f)), Speed = (8f, 16f), Size = (4f, 6f), Life = (1f, 1.8f) },
+        Dust with { Burst = 1, Shape = EmitterShape.Ring(1f, (10f, 60f)), Speed = (8f, 16f), Size = (4f, 6f), Life = (1f, 1.8f) },
         Chunks with { Burst = 4, Shape = EmitterShape.Cone(40f, 0.4f), Speed = (8f, 15f), Size = (0.25f, 0.5f), Colour = Soot },
     ], pooled: 30);
 

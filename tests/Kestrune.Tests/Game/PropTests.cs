@@ -1,9 +1,9 @@
 using System.Reflection;
 using Kestrune.Content.Props;
+using Kestrune.Content.Weather;
 using Kestrune.Weapons.Damage;
 using Kestrune.Weapons.Environment;
 using Kestrune.World;
-using Kestrune.Content.Weather;
 
 namespace Kestrune.Tests.Game;
 

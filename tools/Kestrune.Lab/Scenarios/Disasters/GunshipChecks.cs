@@ -1,5 +1,6 @@
 using Kestrune.Content.Audio;
 using Kestrune.Content.Weapons;
+using Kestrune.Content.Weather;
 using Kestrune.Interface.UI.Orbital;
 using Kestrune.Weapons;
 using Kestrune.Weapons.Environment;
@@ -25,7 +26,7 @@ static class GunshipChecks
         game.Check(CameraControl.Instance!.cameraType == CameraControl.CameraType.OrbitalShip && IsDroning, "the gunship circles and drones");
         game.Check(ship.guns.All(gun => gun.Ammo == gun.Data.MaxAmmo), "calling it in fires nothing");
 
-        Empty(game, ship, OrbitalWeapons.Gatlin_25MM, new(0f, 0f, -30f));
+        Empty(game, ship, OrbitalWeapons.Gatlin_25MM, new(0f, 0f, -60f), sweep: Vector3.Forward * 70f);
         Empty(game, ship, OrbitalWeapons.Gatlin_40MM, RoofNear(new(24f, 0f, -24f)));
         Empty(game, ship, OrbitalWeapons.Cannon_105MM, plaza);
         game.CheckBetween(CityVisit.GroundHeight(plaza), -7f, -1f, "the ground under the cannon's shells");
@@ -55,7 +56,7 @@ static class GunshipChecks
         return game.Find<OrbitalShip>();
     }
 
-    static void Empty(LabDriver game, OrbitalShip ship, OrbitalWeapons weapon, Vector3 target)
+    static void Empty(LabDriver game, OrbitalShip ship, OrbitalWeapons weapon, Vector3 target, Vector3 sweep = default)
     {
         var (gun, bill) = (ship[weapon], game.Find<EnvironmentController>());
         var (name, before) = (gun.Definition.Name, bill.CurrentDamage);
@@ -64,7 +65,7 @@ static class GunshipChecks
 
         game.MoveMouse(game.OnScreen(target));
         game.Press(MouseButton.Left);
-        game.Run(weapon == OrbitalWeapons.Cannon_105MM ? 1.75f : 2.4f);
+        game.SweepMouse(game.OnScreen(target + sweep), frames: weapon == OrbitalWeapons.Cannon_105MM ? 105 : 144);
         game.Shot($"gunship-{name.Replace(" ", "")}{(IsThermal ? "-thermal" : "")}");
         game.RunUntil(() => gun.Ammo == 0);
         game.Release(MouseButton.Left);
@@ -81,11 +82,12 @@ static class GunshipChecks
     {
         var corner = (TerrainSpawner.Instance!.Bounds.Extents - new Vector3(4f)).WithY(0f);
         corner.Y = CityVisit.GroundHeight(corner);
+        game.SetWeather(Climate.Storm);
         var ship = CallIn(game, corner);
         game.Click("105 mm");
         game.Click(game.OnScreen(corner));
         game.Run(3f);
-        game.Check(CityVisit.GroundHeight(corner) < corner.Y - 0.3f, "a shell craters the map's corner");
+        game.Check(CityVisit.GroundHeight(corner) < corner.Y - 0.3f, "a shell craters the map's corner, in a storm");
 
         game.Click(game.OnScreen(corner));
         game.Run(0.3f);
