@@ -42,7 +42,7 @@ public static class EmergencyVehicles
         HitPoints = 220f,
         Cost = 16000,
         TopSpeed = 21f,
-        Acceleration = 6.5f,
+        Acceleration = 7.5f,
         Steering = 50f,
         CameraDistance = 12f,
     };

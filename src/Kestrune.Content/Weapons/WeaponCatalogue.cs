@@ -20,8 +20,8 @@ public static class WeaponCatalogue
         FlyingSaucer.Saucer,
         .. Tanks.All,
         .. VehicleSpawners.All,
-        .. BuildPieces.All,
         ResponderSpawners.PoliceCar,
         ResponderSpawners.NewsHelicopter,
+        .. BuildPieces.All,
     ];
 }

@@ -1,5 +1,6 @@
 using Kestrune.Content.Audio;
 using Kestrune.Content.Interface;
+using Kestrune.Content.Vehicles.Armour;
 using Kestrune.Content.VisualEffects;
 using Kestrune.Vehicles;
 using Kestrune.Vehicles.Armament;
@@ -19,54 +20,42 @@ public static class ArmedHelicopters
 
     static readonly Colour Plasma = Colour.Hex(0x3DFFC8);
 
-    static readonly WeaponSpawner ChainGun = new("Chain gun")
+    static readonly WeaponSpawner ChainGun = Ammunition.Shot("Chain gun round", 0.1f, Colour.Hex(0xFFD966), smoke: null, new()
     {
-        spawnObj = Tracers.Round("Chain gun round", 0.3f, Colour.Hex(0xFFD966)),
-        weaponData = new()
-        {
-            ShootDelay = 0.11f,
-            Speed = 170f,
-            Radius = 2f,
-            Force = 60f,
-            Intensity = 12f,
-            Temperature = 3f,
-            ImpactAudio = Sounds.BulletImpact,
-            ImpactEffect = Effects.BlastTiny,
-        },
-    };
+        ShootDelay = 0.11f,
+        Speed = 170f,
+        Radius = 2f,
+        Force = 60f,
+        Intensity = 12f,
+        Temperature = 3f,
+        ImpactAudio = Sounds.BulletImpact,
+        ImpactEffect = Effects.BlastTiny,
+    }, fromTheAir: true);
 
-    static readonly WeaponSpawner RocketPods = new("Rocket pods")
+    static readonly WeaponSpawner RocketPods = Ammunition.Shot("Pod rocket", 0.18f, Colour.Hex(0xFF8A3C), Effects.SmokeTrail, new()
     {
-        spawnObj = Tracers.Round("Pod rocket", 0.5f, Colour.Hex(0xFF8A3C), Effects.SmokeTrail),
-        weaponData = new()
-        {
-            ShootDelay = 0.55f,
-            Speed = 85f,
-            Radius = 7f,
-            Force = 170f,
-            Intensity = 70f,
-            Temperature = 20f,
-            InstantiatedAudio = Sounds.RocketShot,
-            ImpactAudio = Sounds.BlastMedium,
-            ImpactEffect = Effects.BlastMedium,
-        },
-    };
+        ShootDelay = 0.55f,
+        Speed = 85f,
+        Radius = 7f,
+        Force = 170f,
+        Intensity = 70f,
+        Temperature = 20f,
+        InstantiatedAudio = Sounds.RocketShot,
+        ImpactAudio = Sounds.BlastMedium,
+        ImpactEffect = Effects.BlastMedium,
+    }, fromTheAir: true);
 
-    static readonly WeaponSpawner PlasmaCannons = new("Plasma cannons")
+    static readonly WeaponSpawner PlasmaCannons = Ammunition.Shot("Plasma bolt", 0.2f, Plasma, smoke: null, new()
     {
-        spawnObj = Tracers.Round("Plasma bolt", 0.8f, Plasma),
-        weaponData = new()
-        {
-            ShootDelay = 0.16f,
-            Speed = 190f,
-            Radius = 6.5f,
-            Force = 240f,
-            Intensity = 55f,
-            Temperature = 30f,
-            ImpactAudio = Sounds.BlastSmall,
-            ImpactEffect = Effects.Blast("Plasma blast", 3.5f, Flash with { Size = 18f, Colour = Plasma }, ShockRing with { Size = 16f, Colour = Plasma }),
-        },
-    };
+        ShootDelay = 0.16f,
+        Speed = 190f,
+        Radius = 6.5f,
+        Force = 240f,
+        Intensity = 55f,
+        Temperature = 30f,
+        ImpactAudio = Sounds.BlastSmall,
+        ImpactEffect = Effects.Blast("Plasma blast", 3.5f, Flash with { Size = 14f, Colour = Plasma }, ShockRing with { Size = 16f, Colour = Plasma }),
+    }, fromTheAir: true);
 
     static readonly VehicleKind AttackKind = new(AircraftModels.AttackHelicopter)
     {
@@ -131,7 +120,8 @@ public static class ArmedHelicopters
         newsEventReactiveTexts = new("SpaceshipReaction") { Length = 3 },
     };
 
-    static Template<Vehicle> Armed(string name, VehicleKind kind, Func<SceneObject, ApacheHelicopterEngine> fitOut, Action<SceneObject>? more = null) => new(name, root =>
+    static Template<Vehicle> Armed(
+        string name, VehicleKind kind, Func<SceneObject, ApacheHelicopterEngine> fitOut, Action<SceneObject>? more = null) => new(name, root =>
     {
         var engine = fitOut(root);
         more?.Invoke(root);

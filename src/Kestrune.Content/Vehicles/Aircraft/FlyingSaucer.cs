@@ -46,10 +46,10 @@ public static class FlyingSaucer
     {
         var tractor = root.AddChild("Tractor beam", active: false);
         tractor.Layer = LayerData.IgnoreRaycast;
-        tractor.Add(new UFOTractorBeam { beamSource = root.AddChild("Hold", Vector3.Down * 5f).Transform, beamForce = 16f });
+        tractor.Add(new UFOTractorBeam { beamSource = root.AddChild("Hold", Vector3.Down * 7f).Transform, beamForce = 16f });
         var engine = new UFOEngine
         {
-            YOffset = 16f,
+            YOffset = 19f,
             _mask = 1 << LayerData.DefaultLayer | 1 << LayerData.GroundLayer | 1 << LayerData.BreakableObjectLayer | 1 << LayerData.VehicleLayer,
             _line = root.Add(new LineRenderer(new() { Width = 0.22f, Colour = Energy.WithAlpha(0.8f), Glow = 1f })),
             _laserPos = root.AddChild("Aim").AddParticles(

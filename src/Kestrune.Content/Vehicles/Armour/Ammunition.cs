@@ -7,7 +7,7 @@ using static Kestrune.Content.VisualEffects.Substances;
 
 namespace Kestrune.Content.Vehicles.Armour;
 
-/// <summary>What tanks fire. Each definition's template is the shot itself.</summary>
+/// <summary>What tanks fire, and the making of any vehicle's shot. Each definition's template is the shot itself.</summary>
 public static class Ammunition
 {
     static readonly Colour Fire = Colour.Hex(0xFFC75A), Plasma = Colour.Hex(0x62E4FF);
@@ -73,29 +73,32 @@ public static class Ammunition
         ImpactEffect = Ricochet,
     });
 
-    static WeaponSpawner Shot(string name, float calibre, Colour tracer, Template<ParticleSystem>? smoke, WeaponData data) => new(name)
-    {
-        weaponData = data,
-        spawnObj = new Template<TankShoot>(name, root =>
+    /// <summary>A shot from the air flies straight, and earns none of the achievements of tanks.</summary>
+    public static WeaponSpawner Shot(
+        string name, float calibre, Colour tracer, Template<ParticleSystem>? smoke, WeaponData data, bool fromTheAir = false) => new(name)
         {
-            var slug = Slug.AddTo(root.AddChild("Slug"));
-            (slug.CastsShadows, slug.Transform.LocalScale) = (false, new(calibre));
-            var streak = new RibbonStyle { Width = calibre * 4f, WidthAlong = Curve.Linear((0f, 1f), (1f, 0f)), Colour = tracer, Glow = 1f, Additive = 0.4f };
-            return root.Add(new TankShoot
+            weaponData = data,
+            spawnObj = new Template<TankShoot>(name, root =>
             {
-                rb = AddBody(root),
-                pool = root.Add(new Poolable { initialPoolCapacity = 3 }),
-                trail = root.Add(new TrailRenderer(streak) { Lifetime = calibre }),
-                smokeParticles = smoke,
-            });
-        }),
-    };
+                var slug = Slug.AddTo(root.AddChild("Slug"));
+                (slug.CastsShadows, slug.Transform.LocalScale) = (false, new(calibre));
+                var streak = new RibbonStyle { Width = calibre * 4f, WidthAlong = Curve.Linear((0f, 1f), (1f, 0f)), Colour = tracer, Glow = 1f, Additive = 0.4f };
+                return root.Add(new TankShoot
+                {
+                    rb = AddBody(root, falls: !fromTheAir),
+                    isTankWeapon = !fromTheAir,
+                    pool = root.Add(new Poolable { initialPoolCapacity = 3 }),
+                    trail = root.Add(new TrailRenderer(streak) { Lifetime = calibre }),
+                    smokeParticles = smoke,
+                });
+            }),
+        };
 
     /// <summary>Its collider is tiny, or a flat shot would graze the ground well short of the marker.</summary>
-    static Body AddBody(SceneObject root)
+    static Body AddBody(SceneObject root, bool falls)
     {
         root.Layer = LayerData.ProjectileLayer;
         root.Add(new SphereCollider { Radius = 0.04f });
-        return root.Add(new Body { Mass = 2f });
+        return root.Add(new Body { Mass = 2f, UseGravity = falls });
     }
 }

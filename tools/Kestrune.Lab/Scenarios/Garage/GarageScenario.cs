@@ -17,5 +17,6 @@ sealed class GarageScenario : Scenario
             TankSection.Play(game);
             BulldozerSection.Play(game);
         });
+        AircraftSection.Play(game);
     }
 }
