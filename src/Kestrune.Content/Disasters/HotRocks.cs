@@ -70,7 +70,8 @@ public static class HotRocks
             Delay = 1f,
             Duration = 5f,
             Rate = 22f,
-            Shape = EmitterShape.Cone(8f, radius * 0.55f).At(0f, -radius * 0.2f, 0f),
+            Shape = EmitterShape.Cone(8f, radius * 0.55f),
+            FromGround = true,
             Speed = (2f, 4f),
             Size = new Interval(0.16f, 0.3f) * radius,
         });
@@ -89,10 +90,10 @@ public static class HotRocks
 
         // Far smaller than the rock, so that its own grazing blasts always clear its way and its crater is centred on the ground.
         root.Add(new SphereCollider { Radius = 1f });
-        root.Add(new PointLight { Colour = Colour.Hex(0xFF9A40), Intensity = 2.5f, Range = radius * 14f });
+        root.Add(new PointLight { Colour = Colour.Hex(0xFF9A40), Intensity = 1.3f, Range = radius * 12f });
 
         // The camera sees it from behind, so the flames start well back and leave the rock in view.
-        var behind = EmitterShape.Sphere(radius * 0.5f).At(0f, 0f, -radius * 2.6f);
+        var behind = EmitterShape.Sphere(radius * 0.5f).At(0f, 0f, -radius * 3f);
         return root.Add(new Meteor
         {
             rb = root.Add(new Body { Mass = 4000f, UseGravity = false }),
@@ -112,8 +113,8 @@ public static class HotRocks
                 Sparks with { Looping = true, Rate = 90f, Shape = EmitterShape.Sphere(radius), Speed = (6f, 22f), Size = new Interval(0.08f, 0.16f) * radius },
                 Flash with
                 {
-                    Sprite = ParticleSprite.Glow, Looping = true, Rate = 20f, LocalSpace = true, Size = radius * 6f, Prominence = -0.4f,
-                    Colour = Colour.Hex(0xFF8A2A, 0.7f), Additive = 0.3f,
+                    Sprite = ParticleSprite.Glow, Looping = true, Rate = 20f, LocalSpace = true, Size = radius * 6f, Prominence = -0.6f,
+                    Colour = Colour.Hex(0xFF6A1A, 0.45f), Additive = 0.1f,
                 },
             ]),
         });

@@ -46,9 +46,16 @@ public static class Quakes
         var ground = EmitterShape.Cone(12f, range * 0.9f);
         root.AddChild("Tremors").AddParticles(
         [
-            Dust with { Duration = Shaking, Rate = range * 0.3f, Shape = ground, Speed = (14f, 34f), Size = (7f, 12f), Life = (1.4f, 2.2f), Colour = Colour.Hex(0xC9AE86, 0.7f) },
-            Chunks with { Duration = Shaking, Rate = range * 1.6f, Shape = ground, Speed = (9f, 20f), Size = (0.7f, 1.9f), Life = (1.4f, 2.2f), Colour = Colour.Hex(0x7A6248) },
-            ShockRing with { Duration = Shaking, Rate = 1.6f, Size = range * 2.8f, Life = 1.7f, Colour = Colour.Hex(0xA08560, 0.6f), Glow = 0f, Additive = 0f },
+            Dust with
+            {
+                FromGround = true, Duration = Shaking, Rate = range * 0.3f, Shape = ground, Speed = (14f, 34f),
+                Size = (7f, 12f), Life = (1.4f, 2.2f), Colour = Colour.Hex(0xC9AE86, 0.7f),
+            },
+            Chunks with
+            {
+                FromGround = true, Duration = Shaking, Rate = range * 1.6f, Shape = ground, Speed = (9f, 20f),
+                Size = (0.7f, 1.9f), Life = (1.4f, 2.2f), Colour = Colour.Hex(0x7A6248),
+            },
         ]);
         return root.Add(new Earthquake { crackMap = Fissures, range = range, magnitude = magnitude, damagePoints = damagePoints });
     });

@@ -28,6 +28,9 @@ public sealed record ParticleStyle
     /// <summary>True when particles move with their emitter instead of being left behind in the world.</summary>
     public bool LocalSpace { get; init; }
 
+    /// <summary>True when particles are born on the ground under their shape, and not at all where there is none.</summary>
+    public bool FromGround { get; init; }
+
     public Interval Life { get; init; } = 1f;
 
     public Interval Speed { get; init; }

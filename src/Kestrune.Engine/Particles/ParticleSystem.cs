@@ -9,6 +9,8 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
     /// <summary>An emitter that moves further than this in a frame was put somewhere else, and leaves no particles on the way.</summary>
     const float Leap = 40f;
 
+    const float FurthestGround = 200f;
+
     readonly RandomStream random = new(0);
     readonly List<ParticleSystem> family = [];
     ParticleSystem? tintSource;
@@ -198,6 +200,14 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
         {
             position = ShapeMesh.Transform.TransformPoint(PointOn(mesh));
             position = style.LocalSpace ? Transform.InverseTransformPoint(position) : position;
+        }
+
+        if (style.FromGround)
+        {
+            var drop = ParticleWorld.HeightAboveGround(position);
+            if (drop > FurthestGround)
+                return;
+            position.Y -= drop;
         }
 
         velocity = (velocity + style.Velocity) * scale;

@@ -34,7 +34,7 @@ public static class DisasterCourses
 
     static void Meteor(LabDriver game, Vector3 point) => Follow(game, DisasterSpawners.Meteor, point, leastBlocks: 20, rock =>
     {
-        game.RunUntil(() => rock.Transform.Position.Y < 25f);
+        game.RunUntil(() => rock.Transform.Position.Y < 38f);
         game.Shot("meteor");
         game.RunUntil(() => !rock.Exists());
         game.Run(0.45f);
@@ -93,14 +93,14 @@ public static class DisasterCourses
 
     static void Laser(LabDriver game, Vector3 point) => Follow(game, DisasterSpawners.Laser, point, leastBlocks: 3, weapon =>
     {
-        game.SweepMouse(game.OnScreen(point + new Vector3(20f, 0f, 25f)), frames: 70);
-        game.SweepMouse(game.OnScreen(point + new Vector3(55f, 0f, 0f)), frames: 90);
+        game.SweepMouse(game.OnScreen(point + new Vector3(-35f, 0f, 20f)), frames: 70);
+        game.SweepMouse(game.OnScreen(point + new Vector3(10f, 0f, -25f)), frames: 90);
         game.Shot("laser");
         game.Check(IsSounding(Sounds.LaserLoop), "the laser hums");
         game.Release(MouseButton.Left);
         game.Run(0.3f);
         game.Check(weapon is Laser { beam.Enabled: false }, "the beam goes out on release");
-        game.CheckBetween(Relief(point + new Vector3(25f, 0f, 10f), 30).Lowest, -7, -0.5, "depth of the laser's trench");
+        game.CheckBetween(Relief(point, 30).Lowest, -7, -0.5, "depth of the laser's trench");
     });
 
     static void Follow(LabDriver game, WeaponSpawner disaster, Vector3 point, int leastBlocks, Action<Weapon> course)

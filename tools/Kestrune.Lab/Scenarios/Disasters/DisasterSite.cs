@@ -35,6 +35,10 @@ public static class DisasterSite
             if (WeaponController.SelectedWeaponSpawner != disaster)
                 game.ChooseWeapon(disaster);
             WeaponController.instantiatedWeapon = null;
+
+            // A view that still shakes from the last one would spoil the aim.
+            CameraShaker.instance!.StopAllShakes();
+            game.Step();
             game.MoveMouse(game.OnScreen(point));
             game.Press(MouseButton.Left);
             if (disaster.weaponType == WeaponType.HOLD_TO_FIRE)
