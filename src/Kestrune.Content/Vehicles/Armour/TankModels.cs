@@ -81,7 +81,7 @@ public static class TankModels
     });
 
     /// <summary>The side view of what other vehicles collide with: high and undercut, so that it rides over a car instead of shoving it.</summary>
-    public static readonly Vector2[] Belly = [new(-2.6f, 1.5f), new(-0.5f, 1.15f), new(0.5f, 1.15f), new(2.6f, 1.5f), new(2.6f, 1.6f), new(-2.6f, 1.6f)];
+    public static readonly Vector2[] Belly = [new(-2.6f, 1.5f), new(-0.3f, 0.85f), new(0.3f, 0.85f), new(2.6f, 1.5f), new(2.6f, 1.6f), new(-2.6f, 1.6f)];
 
     static void Cupola(MeshBuilder m, Vector3 place)
     {

@@ -8,8 +8,8 @@ public sealed class TankVehicleWeapon : VehicleWeapon
 {
     const float SweepHeight = 100f, SweepLength = 110f;
 
-    /// <summary>The tracks sink a little into the roof that they stand on, so the look downwards starts above them.</summary>
-    const float BellyHeight = 0.3f;
+    /// <summary>The tracks hang down on both sides of a car that it is on, so the look downwards starts inside the hull.</summary>
+    const float BellyHeight = 1f;
 
     public int carLayerMask;
 

@@ -29,14 +29,15 @@ static class BulldozerSection
             game.CheckLeaving(controls);
         }
 
-        var wall = Handling.WallBeside(30f).Point;
+        var wall = Handling.WallBeside(30f);
         game.Hijack(dozer);
         game.SetDown(dozer, wall + Vector3.Left * 4f, yaw: 90f);
         game.Press(Key.Space);
         game.CheckBetween(game.RunUntil(() => dozer.Transform.Position.X > wall.X), 1, 5, "seconds to grind through a wall from a standstill");
-        game.Shot("grinding");
         game.Release(Key.Space);
         game.CheckLeaving(new(game, gamepad: false));
+        game.View(wall, zoom: 22f, yaw: 55f, pitch: 25f);
+        game.Shot("ground-through");
         game.ClearTraffic();
 
         float Lift() => -Scalar.DeltaAngle(0f, engine._bladeTransform.LocalEulerAngles.X);

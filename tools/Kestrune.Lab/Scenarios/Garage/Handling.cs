@@ -63,16 +63,18 @@ static class Handling
         controls.Primary(y != 0f);
     };
 
-    /// <summary>The first wall to the east of the northern avenue, at the height of a bumper.</summary>
-    public static RaycastHit WallBeside(float z)
+    /// <summary>The first wall to the east of the northern avenue that is wider than any vehicle.</summary>
+    public static Vector3 WallBeside(float z)
     {
-        for (; z < 200f; z += 4f)
+        for (; z < 200f; z += 2f)
         {
-            if (PhysicsWorld.SphereCast(new(6f, 1.6f, z), 1.2f, Vector3.Right, out var hit, 16f) && hit.Collider.GetInParent<BuildingChunk>() is not null
-                && hit.Normal.X < -0.99f)
-                return hit with { Point = hit.Point.WithZ(z) };
+            if (WallAt(z - 3f) is not null && WallAt(z + 3f) is not null && WallAt(z) is { } wall)
+                return wall;
         }
 
         throw new CheckFailedException("No wall faces the avenue.");
     }
+
+    static Vector3? WallAt(float z) =>
+        PhysicsWorld.Raycast(new(6f, 1.6f, z), Vector3.Right, out var hit, 16f) && hit.Collider.GetInParent<BuildingChunk>() is not null ? hit.Point : null;
 }

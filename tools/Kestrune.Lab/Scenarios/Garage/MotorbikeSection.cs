@@ -17,12 +17,15 @@ static class MotorbikeSection
         {
             game.Hijack(bike);
             game.CheckEveryDirection(bike, controls, Handling.Pedals(controls));
-            game.Try(bike, Handling.Pedals(controls), Handling.Crossing, 1f, 1f, 1.3f, () =>
-{
-    game.CheckBetween(Scalar.DeltaAngle(0f, bike.Transform.EulerAngles.Z), -38, -15, "degrees of lean in a right turn");
-    game.CheckBetween(rider.GetFloat(Dummy.LeanDirection), -1, -0.4, "the rider leans with it");
-    game.Shot($"bike-leans-{controls}");
-});
+            game.Try(bike, Handling.Pedals(controls), Handling.Crossing + Vector3.Back * 2f, 0f, 1f, 1.1f, () =>
+            {
+                controls.Drive(1f, 0f);
+                game.Run(0.7f);
+                game.CheckBetween(bike.Speed, 8, 20, "speed through a corner");
+                game.CheckBetween(Scalar.DeltaAngle(0f, bike.Transform.EulerAngles.Z), -40, -15, "degrees of lean in a right turn");
+                game.CheckBetween(rider.GetFloat(Dummy.LeanDirection), -1, -0.4, "the rider leans with it");
+                game.Shot($"bike-leans-{controls}");
+            });
             game.SetDown(bike, Handling.Avenue);
             game.Check(rider.GetFloat(Dummy.StoppedLerp) == 1f, "at a stop he puts a foot down");
             game.CheckLeaving(controls);
@@ -47,7 +50,7 @@ static class MotorbikeSection
         game.Run(0.2f);
         game.Shot("rider-thrown");
         game.Check(!EngineBase.IsPlayerControllingAnyVehicle, "a crash throws the rider and ends the ride");
-        game.View(thrownFrom + Vector3.Forward * 7f, zoom: 16f, yaw: 90f);
+        game.View(thrownFrom + Vector3.Forward * 12f, zoom: 22f, yaw: 70f, pitch: 25f);
         game.Shot("rider-lands");
         game.CheckBetween(Vector3.Distance(trunk.WorldCentreOfMass, thrownFrom), 2, 25, "how far he flies");
     }
