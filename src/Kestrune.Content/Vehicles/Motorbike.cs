@@ -55,6 +55,8 @@ public static class Motorbike
         {
             _dummy = rider.SceneObject.Add(new Dummy { _meshRenderer = rider }),
             _ragdollTemplate = Ragdoll,
+            _uprightSpeed = 12f,
+            _maxLeanAngle = 26f,
             _collisionSpeedBeforeDummyFallOfBike = 12f,
         };
         var bike = root.AddRoadVehicle(Kind, engine);

@@ -287,14 +287,14 @@ public static class ExplosiveWeapons
         MaximumInstances = Unlimited,
         weaponData = new()
         {
-            Radius = 8f,
+            Radius = 5f,
             Speed = 55f,
             Intensity = 90f,
-            Force = 70f,
+            Force = 20f,
             Temperature = 4f,
             InstantiatedAudio = Sounds.RocketShot,
-            ImpactAudio = Sounds.BlastMedium,
-            ImpactEffect = Effects.BlastMedium,
+            ImpactAudio = Sounds.BlastSmall,
+            ImpactEffect = Effects.BlastSmall,
         },
     };
 

@@ -50,7 +50,7 @@ static class MotorbikeSection
         game.Run(0.2f);
         game.Shot("rider-thrown");
         game.Check(!EngineBase.IsPlayerControllingAnyVehicle, "a crash throws the rider and ends the ride");
-        game.View(thrownFrom + Vector3.Forward * 12f, zoom: 22f, yaw: 70f, pitch: 25f);
+        game.View(thrownFrom + Vector3.Forward * 14f, zoom: 14f, yaw: 200f, pitch: 25f);
         game.Shot("rider-lands");
         game.CheckBetween(Vector3.Distance(trunk.WorldCentreOfMass, thrownFrom), 2, 25, "how far he flies");
     }

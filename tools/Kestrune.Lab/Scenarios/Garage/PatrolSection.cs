@@ -32,7 +32,7 @@ static class PatrolSection
     static void Follow(LabDriver game, Vehicle vehicle)
     {
         var (distance, last) = (0f, vehicle.Transform.Position);
-        for (var look = 0; look < 75 && distance < 110f && vehicle.Exists() && !vehicle.IsFading; look++)
+        for (var look = 0; look < 200 && distance < 110f && vehicle.Exists() && !vehicle.IsFading; look++)
         {
             game.View(last, zoom: 40f, pitch: 75f);
             (distance, last) = (distance + Vector3.Distance(last, vehicle.Transform.Position), vehicle.Transform.Position);
