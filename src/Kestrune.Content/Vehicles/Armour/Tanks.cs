@@ -111,7 +111,7 @@ public static class Tanks
         return tank;
 
         Transform Pod(float side) =>
-            turret.SceneObject.AddChild("Pod", HoverTankModels.Pod * new Vector3(side, 1f, 1f), Quaternion.Euler(-14f, side * 8f, 0f)).Transform;
+            turret.SceneObject.AddChild("Pod", HoverTankModels.Pod * new Vector3(side, 1f, 1f), Quaternion.Euler(-12f, side * 3f, 0f)).Transform;
     }
 
     static WeaponSpawner Dropped(string name, Sprite icon, Func<SceneObject, Vehicle> build) => new(name)

@@ -100,6 +100,7 @@ public sealed class TankTests : IDisposable
     [Fact]
     public void One_press_sends_a_whole_burst_of_rockets_to_the_marker_and_none_hurts_the_tank()
     {
+        new SceneObject("Wall").Add(new BoxCollider { Centre = new(0f, 5f, 30f), Size = new(30f, 10f, 1f) });
         var tank = Drop(Tanks.HoverTank, settle: 4f);
         var marked = GunnerOf(tank).Turret.GetRaycastHit().Point;
         Dictionary<Missile, Vector3> lastSeen = [];
@@ -112,7 +113,7 @@ public sealed class TankTests : IDisposable
         }
 
         Assert.Equal(6, lastSeen.Count);
-        Assert.All(lastSeen.Values, end => Assert.InRange(Vector3.Distance(end, marked), 0f, 6f));
+        Assert.All(lastSeen.Values, end => Assert.InRange(Vector3.Distance(end, marked), 0f, 3f));
         Assert.Equal(tank.HP, tank.currentHP);
     }
 

@@ -28,7 +28,7 @@ static class TankSection
                 DriveOverCar(game, tank, controls);
 
                 // Each takes a fresh stretch of the western avenue, clear of the last one's craters.
-                var place = new Vector3(-190f + range / 2 * 58f, 0f, range++ % 2 * 12f - 6f);
+                var place = new Vector3(-190f + range / 2 * 58f, 0f, range++ % 2 * 4f - 2f);
                 FireSecondary(game, tank, controls, place);
                 FireShell(game, tank, controls, place);
                 game.CheckLeaving(controls);
