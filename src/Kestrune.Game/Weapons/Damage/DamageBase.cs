@@ -12,6 +12,8 @@ public class DamageBase : Component
     /// <summary>A column throws bodies towards the point this far above its foot.</summary>
     const float ColumnThrowHeight = 30f;
 
+    const float CraterMargin = 4f;
+
     /// <summary>One cell; any less reaches no window at all.</summary>
     const float DirectGlassRange = 4f;
 
@@ -39,7 +41,9 @@ public class DamageBase : Component
     {
         using var ground = GroundAround(position, range);
         FirstChunk(ground)?.spawner.DamageTerrain(position, range, intensity, holdToFire, linearFalloff);
-        FinishGround(ground, position, range);
+
+        // A crater spans half the range, and subdividing the untouched tiles beyond it would be most of a wide blast's cost.
+        FinishGround(ground, position, range, linearFalloff ? range : MathF.Min(range, range / 2f + CraterMargin));
     }
 
     /// <summary>Stamps a texture into the ground and closes the lanes that ran through it.</summary>
@@ -49,7 +53,7 @@ public class DamageBase : Component
     {
         using var ground = GroundAround(position, range);
         FirstChunk(ground)?.spawner.DeformMeshTexture(position, tex, intensity, damageIntensity, fullIntensity, range, texOrigin, groundLevelZero);
-        FinishGround(ground, position, range);
+        FinishGround(ground, position, range, range);
     }
 
     /// <summary>A sphere blast, which hits each object once.</summary>
@@ -132,10 +136,10 @@ public class DamageBase : Component
         }
     }
 
-    static void FinishGround(Blast ground, Vector3 position, float range)
+    static void FinishGround(Blast ground, Vector3 position, float range, float reshapedRange)
     {
         foreach (var collider in ground.Colliders)
-            collider.Get<TerrainChunk>()?.DamageChunk(position, range);
+            collider.Get<TerrainChunk>()?.DamageChunk(position, reshapedRange);
         DestroyWayPoints(range, position);
     }
 }

@@ -73,8 +73,8 @@ static class Consequences
         ball.Transform.Position = rim.WithY(CityVisit.GroundHeight(rim) + 1f);
         ball.Add(new SphereCollider { Radius = 0.8f });
         ball.Add(new Body { Mass = 50f });
-        game.Run(6f);
-        game.CheckBetween(Vector2.Distance(ball.Transform.Position.XZ, centre.XZ), 0, 9, "how near its centre a ball rolls from 11 away");
+        game.CheckBetween(game.RunUntil(() => Vector2.Distance(ball.Transform.Position.XZ, centre.XZ) < 7f), 0.5, 5,
+            "seconds for a ball to roll from its side to its floor");
         game.Shot("crater");
     }
 

@@ -16,7 +16,7 @@ static class Firing
         public void Use(WeaponSpawner weapon, params Vector3[] points)
         {
             if (WeaponController.SelectedWeaponSpawner != weapon)
-                WeaponController.SelectWeaponSpawner(weapon, masterOverride: true);
+                game.ChooseWeapon(weapon);
             foreach (var point in points)
                 game.Click(game.OnScreen(point));
         }
@@ -30,6 +30,10 @@ static class Firing
                 : throw new CheckFailedException($"The tap made no {weapon}.");
         }
 
-        public void PressDetonate() => WeaponController.UseRemoteWeapon();
+        public void PressDetonate()
+        {
+            game.Run(0.5f);
+            game.Click("Detonate");
+        }
     }
 }
