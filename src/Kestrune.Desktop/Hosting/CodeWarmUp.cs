@@ -7,6 +7,8 @@ namespace Kestrune.Desktop.Hosting;
 /// <summary>Compiles the game's methods in the background. Left to their first call, they stall the first blast for several frames.</summary>
 public static class CodeWarmUp
 {
+    const string PhysicsLibrary = "Jitter2";
+
     const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
@@ -19,7 +21,7 @@ public static class CodeWarmUp
 
     static void CompileAll()
     {
-        Assembly[] assemblies = [typeof(LayerData).Assembly, typeof(GameLoop).Assembly, typeof(GameScene).Assembly];
+        Assembly[] assemblies = [typeof(LayerData).Assembly, typeof(GameLoop).Assembly, typeof(GameScene).Assembly, Assembly.Load(PhysicsLibrary)];
         foreach (var type in assemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters))
         {
             foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))

@@ -11,7 +11,7 @@ public static class WaveTemplates
 {
     public const float PulseRange = 80f, ShockRange = 32f, NuclearRange = 100f;
 
-    const float CoreRange = 46f, CoreStrength = 150f;
+    const float CoreRange = 46f, CoreStrength = 170f;
 
     const string Tint = "_ObjectColour";
 
@@ -38,7 +38,11 @@ public static class WaveTemplates
     [
         Flash with { Size = 55f, Life = 0.2f, Colour = Colour.White },
         ShockRing with { Duration = 0.2f, Rate = 8f, Size = ShockRange * 2.8f, Life = 0.65f, Additive = 0f },
-        Dust with { Burst = 44, Shape = EmitterShape.Ring(4f, (1f, 7f)).At(0f, 2f, 0f), Speed = (70f, 92f), Size = (10f, 15f), Life = (2f, 3.2f) },
+        Dust with
+        {
+            Burst = 44, Shape = EmitterShape.Ring(4f, (1f, 7f)).At(0f, 2f, 0f), Speed = (70f, 92f), Size = (13f, 19f), Life = (2f, 3.2f),
+            Colour = Earth.WithAlpha(0.8f),
+        },
         Chunks with { Burst = 45, Shape = EmitterShape.Ring(4f, (15f, 50f)), Speed = (20f, 45f), Size = (0.6f, 1.5f), Colour = Soot },
     ], root => AddWave(root, new Shockwave(), ShockRange, 0.45f, Colour.White));
 
@@ -50,8 +54,11 @@ public static class WaveTemplates
         cloud.Transform.LocalScale = new(scale);
         cloud.AddChild("Foot").AddParticles(MushroomCloud.Foot);
         var bulb = cloud.AddChild("Bulb", new(0f, MushroomCloud.HeadHeight, 0f));
-        AddWave(root, new OriginalShockwave(), NuclearRange * scale, 2.6f * MathF.Sqrt(scale), Colour.Hex(0xFFE6B8));
-        AddCore(root, CoreRange * scale);
+        var seconds = 2.6f * MathF.Sqrt(scale);
+        AddWave(root, new OriginalShockwave(), NuclearRange * scale, seconds, Colour.Hex(0xFFE6B8));
+        
+        // Once the wave has cleared the ground, so that one frame does not bear all that stood on it.
+        AddCore(root, CoreRange * scale, CoreStrength / MathF.Sqrt(scale), delay: seconds * 0.55f);
         AddLight(root, Colour.Hex(0xFFB060), 260f * scale, 5f);
         return root.Add(new NuclearExplosion { bulb = bulb.Transform, bulbSmoke = bulb.AddParticles(MushroomCloud.Head), alphaIntensity = 0.6f });
     });
@@ -72,11 +79,12 @@ public static class WaveTemplates
     }
 
     /// <summary>A wave of no duration, which digs the crater at one stroke; the spreading wave hardly more than scorches.</summary>
-    static void AddCore(SceneObject root, float range)
+    static void AddCore(SceneObject root, float range, float strength, float delay)
     {
-        var core = root.AddChild("Core");
+        var core = root.AddChild("Core", active: false);
+        root.Add(new DelayedStage(core, delay));
         core.Add(new SphereCollider { IsTrigger = true });
-        core.Add(new Shockwave { shockwaveRange = range, shockwaveIntensity = CoreStrength });
+        core.Add(new Shockwave { shockwaveRange = range, shockwaveIntensity = strength });
     }
 
     static void AddLight(SceneObject root, Colour colour, float range, float seconds) =>

@@ -29,7 +29,7 @@ static class Consequences
         var city = mix.Take();
         foreach (var side in (float[])[-1f, 1f])
         {
-            var missile = game.Place(ExplosiveWeapons.Missile, plaza + Vector3.Right * (side * 90f));
+            var missile = game.Place(ExplosiveWeapons.Missile, plaza + Vector3.Right * (side * 55f));
             game.RunUntil(() => !missile.Exists());
             mix.Take();
             game.Run(1f);
@@ -132,14 +132,14 @@ static class Consequences
         var (foot, top) = (new Vector3(cells.Average(cell => cell.X), 0f, cells.Average(cell => cell.Z)), cells.Max(cell => cell.Y));
         var neighbours = CitySurvey.Buildings.FindAll(building => building != tower && Vector3.Distance(building.Transform.Position, foot) < 70f);
 
-        // Charges all round the ground floor, each placed from its own side.
+        // Charges round the ground floor, on every side that no neighbour hides.
         foreach (var yaw in (float[])[0f, 90f, 180f, 270f])
         {
             var outwards = Quaternion.Yaw(yaw) * Vector3.Back;
             var wall = foot + outwards * (cells.Max(cell => Vector3.Dot(cell - foot, outwards)) + BuildingGenerator.CellSize / 2f) + Vector3.Up * 2f;
             var along = Quaternion.Yaw(yaw) * Vector3.Right * 6f;
-            game.View(wall, zoom: 70f, yaw, pitch: 75f);
-            game.Use(ExplosiveWeapons.C4, wall - along, wall + along);
+            game.View(wall, zoom: 70f, yaw, pitch: 80f);
+            game.Use(ExplosiveWeapons.C4, Array.FindAll([wall - along, wall + along], IsInView));
         }
 
         game.Survey(foot);
@@ -156,5 +156,8 @@ static class Consequences
         var highest = tower.Chunks.SelectMany(chunk => chunk.Cells.Where(chunk.Owns).Select(chunk.WorldPosition)).Select(cell => cell.Y).DefaultIfEmpty().Max();
         game.CheckBetween(highest, 0, top * 0.6f, "height of what is left of the tower");
         game.CheckBetween(standing - neighbours.Sum(CitySurvey.BlocksOf), 1, standing, "blocks that its fall takes from its neighbours");
+
+        static bool IsInView(Vector3 point) =>
+            !PhysicsWorld.Linecast(Camera.Main!.Transform.Position, point, out var hit) || Vector3.Distance(hit.Point, point) < 4f;
     }
 }

@@ -16,7 +16,11 @@ static class Firing
         public void Use(WeaponSpawner weapon, params Vector3[] points)
         {
             if (WeaponController.SelectedWeaponSpawner != weapon)
+            {
                 game.ChooseWeapon(weapon);
+                game.Run(0.5f);
+            }
+
             foreach (var point in points)
                 game.Click(game.OnScreen(point));
         }
@@ -24,8 +28,9 @@ static class Firing
         /// <summary>Taps a point, and returns the weapon that this made.</summary>
         public Weapon Place(WeaponSpawner weapon, Vector3 point)
         {
+            var earlier = WeaponController.instantiatedWeapon;
             game.Use(weapon, point);
-            return WeaponController.instantiatedWeapon is { } made && made.spawner == weapon
+            return WeaponController.instantiatedWeapon is { } made && made != earlier && made.spawner == weapon
                 ? made
                 : throw new CheckFailedException($"The tap made no {weapon}.");
         }

@@ -1,5 +1,7 @@
 using Kestrune.Content.Weapons.Explosives;
 using Kestrune.Weapons;
+using Kestrune.Weapons.Bombs;
+using Kestrune.Weapons.Damage;
 using Kestrune.Weapons.Environment;
 using Kestrune.World.Buildings;
 
@@ -16,7 +18,7 @@ static class WeaponTrials
         foreach (var charge in WithVariants(ExplosiveWeapons.C4))
             Try(game, charge, targets.Dequeue(), leastBlocks: 1, _ => game.PressDetonate());
         Try(game, ExplosiveWeapons.ShockBlast, targets.Dequeue(), leastBlocks: 20, peak: 0.25f);
-        Try(game, ExplosiveWeapons.GravityBomb, targets.Dequeue(), leastBlocks: 2, _ => game.Run(3.3f), peak: 0.25f);
+        Try(game, ExplosiveWeapons.GravityBomb, targets.Dequeue(), leastBlocks: 2, peak: 0.25f);
 
         // Something has to set these off, and a blow does so without a blast of its own to be mistaken for theirs.
         foreach (var charge in (WeaponSpawner[])[ExplosiveWeapons.Barrel, ExplosiveWeapons.PowderKeg, ExplosiveWeapons.Mine])
@@ -28,7 +30,7 @@ static class WeaponTrials
         void Strike(Weapon charge)
         {
             game.Run(0.5f);
-            charge.Require<Kestrune.Weapons.Damage.IDamageTaker>().TakeDamage(100f, 0f);
+            charge.Require<IDamageTaker>().TakeDamage(100f, 0f);
         }
     }
 
@@ -37,15 +39,23 @@ static class WeaponTrials
         game.Survey(point);
         var before = CitySurvey.Take();
         var falling = game.Place(bomb, point);
-        game.Run(1.8f);
+        game.PutWeaponDown();
+        game.Run(1.3f);
         game.Shot($"{Slug(bomb)}-before");
         game.RunUntil(() => !falling.Exists());
-        foreach (var (seconds, name) in ((float, string)[])[(0.35f, "flash"), (1.2f, "wave"), (2.5f, "peak"), (4f, "cloud"), (8f, "after")])
+        foreach (var (seconds, name) in ((float, string)[])[(0.35f, "flash"), (1.2f, "wave"), (2.2f, "peak")])
         {
             game.Run(seconds);
             game.Shot($"{Slug(bomb)}-{name}");
         }
 
+        game.View(point, zoom: 200f, yaw: -30f, pitch: 20f);
+        game.Shot($"{Slug(bomb)}-cloud");
+        game.Run(3.5f);
+        game.Shot($"{Slug(bomb)}-cloud");
+        game.Survey(point);
+        game.Run(7f);
+        game.Shot($"{Slug(bomb)}-after");
         game.CheckBetween(before.LostSince().Blocks, leastBlocks, before.Blocks, $"{bomb}: blocks lost");
         game.CheckBetween(CityVisit.GroundHeight(point), -7.5, -1.5, $"{bomb}: ground at its centre");
         game.Check(!SceneLoader.FindAll<BreakableObject>().Exists(prop => prop.CanBeEmp && Vector3.Distance(prop.Transform.Position, point) < 25f),
@@ -64,12 +74,11 @@ static class WeaponTrials
         game.Survey(point);
         var before = CitySurvey.Take();
         var used = game.Place(weapon, point);
-        game.Run(used.Exists() ? 0.3f : 0f);
-        if (weapon == ExplosiveWeapons.GravityBomb)
-            setOff?.Invoke(used);
+
+        // Long enough to show it on its way, or at work.
+        game.Run(used is GravityBomb ? 4f : used.Exists() ? 0.3f : 0f);
         game.Shot($"{Slug(weapon)}-before");
-        if (weapon != ExplosiveWeapons.GravityBomb)
-            setOff?.Invoke(used);
+        setOff?.Invoke(used);
         game.RunUntil(() => !used.Exists());
         game.Run(peak);
         game.Shot($"{Slug(weapon)}-peak");
