@@ -69,6 +69,8 @@ public abstract class Weapon : DamageBase
     /// <summary>Plays a pooled copy of the impact effect where the weapon is.</summary>
     protected void ShowImpactEffect()
     {
+        if (ImpactEffect is null)
+            return;
         ObjectPoolManager.CachePoolable(ImpactEffect);
         ObjectPoolManager.GetPoolable(ImpactEffect, Transform.Position, Quaternion.Identity);
     }

@@ -5,7 +5,7 @@ namespace Kestrune.Content.Weapons.Explosives;
 /// <summary>The layers of a nuclear blast. All have run out by the fifteenth second, when the blast is removed.</summary>
 static class MushroomCloud
 {
-    public const float HeadHeight = 28f;
+    public const float HeadHeight = 32f;
 
     static readonly Colour smoke = Colour.Hex(0x8A7D74);
 
@@ -18,12 +18,12 @@ static class MushroomCloud
         Fireball with { Burst = 26, Shape = EmitterShape.Dome(8f), Speed = (35f, 70f), Drag = 2.6f, Gravity = -0.1f, Size = (22f, 32f), Life = (2.6f, 3.6f) },
         Fireball with
         {
-            Delay = 0.3f, Burst = 42, Shape = EmitterShape.Ring(3f, (-8f, 65f)), Speed = (9f, 22f), Velocity = new(0f, 25f, 0f), Drag = 0.8f,
-            Gravity = -0.14f, Size = (18f, 25f), Life = (7f, 9.5f), Spin = (-15f, 15f),
+            Delay = 0.3f, Burst = 56, Shape = EmitterShape.Ring(3f, (0f, 24f)), Speed = (3f, 29f), Velocity = new(0f, 31f, 0f), Drag = 0.8f,
+            Gravity = -0.1f, Size = (15f, 20f), Life = (7f, 9.5f), Spin = (-15f, 15f),
         },
         Fireball with
         {
-            Delay = 0.7f, Duration = 9f, Rate = 11f, Shape = EmitterShape.Cone(2f, 3.5f), Speed = (10f, 14f), Drag = 0.25f, Gravity = 0f,
+            Delay = 0.4f, Duration = 9.3f, Rate = 14f, Shape = EmitterShape.Cone(2f, 3.5f), Speed = (11f, 16f), Drag = 0.25f, Gravity = 0f,
             Size = (9f, 13f), Life = (4f, 5f),
         },
         Dust with
@@ -44,13 +44,13 @@ static class MushroomCloud
     [
         Smoke with
         {
-            Delay = 3.2f, Duration = 6.6f, Rate = 13f, LocalSpace = true, Airborne = false, Shape = EmitterShape.Ring(15f, (-25f, 50f)),
-            Speed = (4f, 8f), Drag = 0.5f, Gravity = 0f, Size = (17f, 23f), Life = (4f, 5f), Colour = smoke,
+            Delay = 3.2f, Duration = 6.6f, Rate = 13f, LocalSpace = true, Airborne = false, Shape = EmitterShape.Ring(20f, (-15f, 25f)),
+            Speed = (4f, 8f), Drag = 0.5f, Gravity = 0f, Size = (15f, 19f), Life = (4f, 5f), Colour = smoke,
         },
         Fireball with
         {
-            Delay = 3f, Duration = 6.5f, Rate = 4f, LocalSpace = true, Shape = EmitterShape.Dome(9f).At(0f, 4f, 0f), Speed = (3f, 6f), Drag = 0.5f,
-            Gravity = 0f, Size = (18f, 24f), Life = (4f, 5f),
+            Delay = 3f, Duration = 6.5f, Rate = 4f, LocalSpace = true, Shape = EmitterShape.Dome(9f), Speed = (3f, 6f), Drag = 0.5f,
+            Gravity = 0f, Size = (15f, 20f), Life = (4f, 5f),
         },
     ];
 }

@@ -39,6 +39,12 @@ static class Consequences
             game.CheckBetween(blast.Peak, 0.1, 1, "its peak");
             game.Run(4f);
         }
+
+        game.Use(ExplosiveWeapons.C4, plaza + Vector3.Forward * 20f);
+        game.PressDetonate();
+        mix.Take();
+        game.Run(1f);
+        game.CheckBetween(mix.Take().Level, city.Level * 1.5f, 0.5, "level of a remote charge");
     }
 
     static void PulseDarkensLamps(LabDriver game)
