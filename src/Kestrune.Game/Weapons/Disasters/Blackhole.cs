@@ -37,13 +37,14 @@ public sealed class Blackhole : Weapon
         DisasterLocations.AddLocations(Transform.Position);
     }
 
+    /// <summary>Wrecks are left to circle, and fall when the hole closes.</summary>
     static void Swallow(Body body)
     {
         if (body.TryGet<Vehicle>(out var vehicle))
             vehicle.InstantDestroy();
         else if (body.SceneObject.Layer == PhysicsController.DummyLayer)
             body.GetInParent<DummyRagdoll>()?.SceneObject.Destroy();
-        else
+        else if (body.SceneObject.Layer != LayerData.VehicleLayer)
             body.SceneObject.Destroy();
     }
 

@@ -11,13 +11,16 @@ sealed class GroundMesher(TerrainSpawner ground, Vector2Int chunk)
 {
     const float SkirtBottom = -4f, SkirtUvPerUnit = 0.1f;
 
+    // Needed only while a mesh is being laid out, so all chunks share them: growing a set for each set off the collector mid-blast.
+    static readonly List<Vector2> uvs = [], uvs2 = [];
+    static readonly List<int> triangles = [];
+
     readonly Vector2Int corner = chunk * (ground.terrainChunkSize * ground.terrainBlockSize);
     readonly List<Vector3> vertices = [], normals = [];
     readonly List<Colour> colours = [];
-    readonly List<Vector2> uvs = [], uvs2 = [];
-    readonly List<int> triangles = [];
 
-    public void Generate()
+    /// <summary>Lays the tiles out afresh, and gives the mesh the channels that only a new layout changes.</summary>
+    public void Generate(Mesh mesh)
     {
         vertices.Clear();
         normals.Clear();
@@ -30,6 +33,10 @@ sealed class GroundMesher(TerrainSpawner ground, Vector2Int chunk)
             for (var y = 0; y < ground.terrainChunkSize; y++)
                 AddTile(new(x, y));
         }
+
+        mesh.SetUvs(uvs);
+        mesh.SetUvs2(uvs2);
+        mesh.SetTriangles(triangles);
     }
 
     /// <summary>Reads the grids into the vertices as they stand; false when nothing has changed.</summary>
@@ -55,14 +62,6 @@ sealed class GroundMesher(TerrainSpawner ground, Vector2Int chunk)
         }
 
         return changed;
-    }
-
-    /// <summary>The channels that only a new layout changes.</summary>
-    public void WriteLayout(Mesh mesh)
-    {
-        mesh.SetUvs(uvs);
-        mesh.SetUvs2(uvs2);
-        mesh.SetTriangles(triangles);
     }
 
     public void WriteShape(Mesh mesh)

@@ -109,8 +109,7 @@ public sealed class TerrainChunk : Component
 
     public void GenerateMesh()
     {
-        mesher.Generate();
-        mesher.WriteLayout(mesh);
+        mesher.Generate(mesh);
         BuildMesh();
     }
 

@@ -76,7 +76,7 @@ public sealed class DisasterTests : IDisposable
         var hole = Use(DisasterSpawners.BlackHole, default);
         Game.RunUntil(() => !hole.Exists(), seconds: 13f);
         Assert.Equal([false, false, false, true], [crate.Exists(), rider.Exists(), bench.Exists(), distant.Exists()]);
-        Assert.True(car.Exists() && car.destroyed);
+        Assert.True(car.destroyed && car.SceneObject.Exists());
     }
 
     [Fact]
