@@ -16,7 +16,14 @@ public sealed record PopUp(string Name, Sprite Icon, string TitleKey, Vector2 La
         inside.GetInParent<WindowTween>()!.GetInChildren<CloseBtn>()!.Require<UIButton>().OnButtonPressed();
 
     /// <param name="fill">Builds the contents in the area under the title.</param>
-    public Template<UIDynamicMenuInstance> ToTemplate(Action<AnchoredRect> fill) => new(Name, root =>
+    public Template<UIDynamicMenuInstance> ToTemplate(Action<AnchoredRect> fill) => ToTemplate((body, tween) =>
+    {
+        fill(body);
+        return () => tween.TriggerTransition(close: false);
+    });
+
+    /// <param name="fill">Builds contents that unfold the window themselves, and returns the call with which they do.</param>
+    public Template<UIDynamicMenuInstance> ToTemplate(Func<AnchoredRect, WindowTween, Action> fill) => new(Name, root =>
     {
         var screen = root.Add<AnchoredRect>().Fill();
         screen.Add(new Image { Colour = Theme.Night.WithAlpha(0.55f) });
@@ -41,11 +48,11 @@ public sealed record PopUp(string Name, Sprite Icon, string TitleKey, Vector2 La
             amendOuterTweenSizeLandscape = LandscapeSize,
             amendOuterTweenSizePortrait = PortraitSize,
         });
-        instance._onStart = () => tween.TriggerTransition(close: false);
 
         AddTitle(contents, window);
         AddCloseButton(window, tween);
-        fill(contents.AddChild("Body").Fill(new(Theme.Margin, TitleHeight + Theme.Gap * 1.5f, Theme.Margin, Theme.Margin)));
+        var body = contents.AddChild("Body").Fill(new(Theme.Margin, TitleHeight + Theme.Gap * 1.5f, Theme.Margin, Theme.Margin));
+        instance._onStart = fill(body, tween);
         return instance;
     });
 

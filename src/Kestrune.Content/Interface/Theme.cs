@@ -12,6 +12,7 @@ public static class Theme
     public static readonly Vector2 Resolution = new(2560f, 1440f);
 
     public static readonly Colour Accent = Colour.Hex(0xF0661E);
+    public static readonly Colour Gold = Colour.Hex(0xFFC95C);
     public static readonly Colour Ink = Colour.Hex(0xF4F7FC);
     public static readonly Colour MutedInk = Colour.Hex(0xA3B2CB);
     public static readonly Colour InkShadow = Colour.Hex(0x070B14, 0.6f);

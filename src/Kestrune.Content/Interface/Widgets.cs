@@ -8,7 +8,7 @@ public static class Widgets
 
     const float TrackHeight = 20f, KnobSize = 64f, ScrollBarWidth = 14f;
 
-    static Image NewPlate(Colour colour, float radius) =>
+    public static Image NewPlate(Colour colour, float radius) =>
         new() { Colour = colour, CornerRadius = radius, BorderWidth = Theme.Hairline, BorderColour = Theme.Edge };
 
     extension(AnchoredRect parent)

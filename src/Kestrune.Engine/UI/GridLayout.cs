@@ -14,6 +14,9 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>Makes cells and gaps smaller, in proportion, when they would overflow.</summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>Widens the cells until a row fills the width.</summary>
+    public bool StretchCells { get; set; }
+
     private protected override Vector2 Measure(List<AnchoredRect> children, float width) =>
         Extent(children.Count, Columns(children.Count, width));
 
@@ -21,8 +24,11 @@ public sealed class GridLayout : LayoutGroup
     {
         var columns = Columns(children.Count, area.Width);
         var extent = Extent(children.Count, columns);
+        var spare = StretchCells ? MathF.Max(area.Width - extent.X, 0f) : 0f;
+        var size = CellSize with { X = CellSize.X + spare / columns };
+        extent.X += spare;
         var shrink = ShrinkToFit ? Scalar.Clamp01(MathF.Min(area.Width / extent.X, area.Height / extent.Y)) : 1f;
-        var (cell, step) = (CellSize * shrink, (CellSize + Spacing) * shrink);
+        var (cell, step) = (size * shrink, (size + Spacing) * shrink);
         var corner = area.Min + (area.Size - extent * shrink) * Alignment;
         var topRow = corner.Y + extent.Y * shrink - cell.Y;
         for (var i = 0; i < children.Count; i++)

@@ -13,6 +13,10 @@ public sealed class Picture(int width, int height) : Sprite
 
     public override float Aspect => (float)width / height;
 
+    /// <summary>Reads the bytes of an image file; null if they are not one.</summary>
+    public static Picture? Decode(ReadOnlySpan<byte> file) =>
+        !file.IsEmpty && SKImage.FromEncodedData(file) is { } image ? new(image.Width, image.Height) { pixels = image } : null;
+
     /// <param name="rgba">Four bytes a pixel, top row first; the alpha is ignored.</param>
     public void SetPixels(ReadOnlySpan<byte> rgba)
     {

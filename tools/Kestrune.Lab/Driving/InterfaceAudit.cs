@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Kestrune.Content.Progress;
 
 namespace Kestrune.Lab.Driving;
 
@@ -64,7 +65,11 @@ public static partial class InterfaceAudit
             yield return $"{label} has no text for {label.Text}";
     }
 
+    /// <summary>An unlock banner passes over whatever screen is up, so it is only held against itself.</summary>
+    static bool IsBanner(Thing thing) => thing.Owner.Transform.Root.SceneObject.Template == UnlockBanners.Template;
+
     static bool Collide(Thing a, Thing b) =>
+        IsBanner(a) == IsBanner(b) &&
         !a.Owner.Transform.IsChildOf(b.Owner.Transform) && !b.Owner.Transform.IsChildOf(a.Owner.Transform) &&
         a.Area.Intersection(a.Clip).Grown(-1f).Overlaps(b.Area.Intersection(b.Clip));
 

@@ -1,6 +1,7 @@
 using Kestrune.Content.BuildTool;
 using Kestrune.Content.Interface.Menus;
 using Kestrune.Content.News;
+using Kestrune.Content.Progress;
 using Kestrune.Services.Adverts;
 using Kestrune.Weapons;
 using Kestrune.Weapons.Environment;
@@ -18,7 +19,7 @@ public static class CityHud
     /// <summary>From the top of the screen to whatever stands under the read-outs.</summary>
     public const float UnderBar = Edge + BarHeight + Theme.Gap;
 
-    const float ToolWidth = 184f, ToolHeight = 156f, ToolText = 38f, TipHeight = 58f;
+    const float ToolWidth = 184f, ToolHeight = 142f, ToolGap = 12f, ToolText = 38f, TipHeight = 58f;
 
     static readonly string[] TipKeys = ["TIP_FIRE", "TIP_DRIVE", "TIP_MOVE", "TIP_TURN"];
 
@@ -35,8 +36,8 @@ public static class CityHud
         AddPrompts(standard, mode);
         NewsPanel.AddTo(mode.topRect = standard.AddChild("News").Pin(Align.Top, 0f, 0f, 1000f, BarHeight));
 
-        var column = mode.leftBottomRect = canvas.AddColumn("Tool column", Gap).Sized(ToolWidth, 0f);
-        var tools = column.AddColumn("Tools", Gap);
+        var column = mode.leftBottomRect = canvas.AddColumn("Tool column", ToolGap).Sized(ToolWidth, 0f);
+        var tools = column.AddColumn("Tools", ToolGap);
         column.FitHeight = tools.FitHeight = true;
         AddTools(tools);
         AddTips(standard, tools, mode);
@@ -73,6 +74,7 @@ public static class CityHud
         face.Rect.Sized(ToolWidth, ToolHeight);
         face.Flourish!.SceneObject.SetActive(false);
         face.Label!.FontSize = ToolText;
+        face.Label.Rect.Span(new(0f, 0.03f), new(1f, 0.41f), new(Left: 8f, Right: 8f));
         return face;
     }
 
@@ -80,6 +82,8 @@ public static class CityHud
     {
         AddTool(tools, "Menu", Icons.Home, "HUD_MENU").AsButton(new UIButtonScene { sceneName = SceneController.SceneName.Menu });
         AddTool(tools, "Options", Icons.Options, "MENU_OPTIONS").AsButton(new UIButtonShowDynamicMenu { dynamicInstance = OptionsMenu.Template });
+        AddTool(tools, "Achievements", Icons.Trophy, "HUD_ACHIEVEMENTS")
+            .AsButton(new UIButtonShowDynamicMenu { dynamicInstance = AchievementsMenu.Template });
         AddTool(tools, "Cities", Icons.City, "HUD_CITIES").AsButton(new UIButtonShowDynamicMenu { dynamicInstance = CityMenu.Template });
         AddTool(tools, "Reset", Icons.Reset, "HUD_RESET").AsButton(new UIButtonReset());
         AddTool(tools, "Map", Icons.Map, "HUD_MAP").AsButton(new UIButtonSetOrthographic());

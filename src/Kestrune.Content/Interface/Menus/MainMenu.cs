@@ -1,3 +1,6 @@
+using Kestrune.Content.Progress;
+using Kestrune.Services.Cloud;
+
 namespace Kestrune.Content.Interface.Menus;
 
 /// <summary>The first screen: the logo, a column of buttons and the version, over the street.</summary>
@@ -21,7 +24,7 @@ public static class MainMenu
             socialRect = AddCornerRow(canvas, "Links", Align.BottomRight),
             socialLandscapePosition = new(-Theme.Margin, Theme.Margin),
             socialPortraitPosition = new(-Theme.Margin, Theme.Margin),
-            otherButtonsRect = AddCornerRow(canvas, "Other buttons", Align.TopRight),
+            otherButtonsRect = AddOtherButtons(canvas),
             otherButtonsLandscapePosition = new(-Theme.Margin),
             otherButtonsPortraitPosition = new(-Theme.Margin),
         });
@@ -43,6 +46,10 @@ public static class MainMenu
         (play.Label!.FontSize, play.Label.Weight) = (80f, FontWeight.Black);
         play.AsMainButton(new UIButtonScene { sceneName = SceneController.SceneName.Game });
 
+        column.AddWideFace("Achievements", Icons.Trophy, "ACHIEVEMENTS_TITLE")
+            .AsButton(new UIButtonShowDynamicMenu { dynamicInstance = AchievementsMenu.Template });
+        column.AddWideFace("Statistics", Icons.Statistics, "STATISTICS_TITLE")
+            .AsButton(new UIButtonShowDynamicMenu { dynamicInstance = StatisticsMenu.Template });
         column.AddWideFace("Options", Icons.Options, "MENU_OPTIONS").AsButton(new UIButtonShowDynamicMenu { dynamicInstance = OptionsMenu.Template });
         column.AddWideFace("Exit", Icons.Exit, "MENU_EXIT").AsButton(new UIButtonExit());
         return column;
@@ -57,6 +64,15 @@ public static class MainMenu
         ribbon.Add(new StackLayout { Stretch = true, Padding = new(Left: Theme.Margin, Right: Theme.Margin) });
         ribbon.FitWidth = ribbon.AddText("MENU_TAGLINE").Rect.FitWidth = true;
         return title;
+    }
+
+    static AnchoredRect AddOtherButtons(AnchoredRect canvas)
+    {
+        var row = AddCornerRow(canvas, "Other buttons", Align.TopRight);
+        var services = row.AddWideFace("Game services", Icons.Services, "SERVICES_TITLE");
+        services.Rect.Sized(540f, 0f);
+        services.AsButton(new UICloudButton());
+        return row;
     }
 
     static AnchoredRect AddCornerRow(AnchoredRect canvas, string name, Vector2 corner) =>

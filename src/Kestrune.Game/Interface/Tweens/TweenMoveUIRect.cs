@@ -40,6 +40,19 @@ public class TweenMoveUIRect : Tween
             currentState = moveOpen ? CurrentState.Expand : CurrentState.Shrink;
     }
 
+    /// <summary>Waits until it has come and gone, or has ended with its scene.</summary>
+    public IEnumerator<Wait> UntilGone()
+    {
+        while (this.Exists() && !HasShown)
+            yield return Wait.NextFrame;
+    }
+
+    protected void ShowForAWhile()
+    {
+        (HasShown, TimedRemoval) = (false, true);
+        TriggerTransition(true);
+    }
+
     protected override void OnCreate()
     {
         rect = Require<AnchoredRect>();

@@ -1,3 +1,6 @@
+using Kestrune.Services.Cloud;
+using Kestrune.Services.Progress.Views;
+
 namespace Kestrune.Services.Progress;
 
 /// <summary>The one owner of achievement progress: play reports to it, and it unlocks, announces and saves.</summary>
@@ -10,7 +13,10 @@ public sealed class AchievementsController : Singleton<AchievementsController>
     public bool forceDeleteDataField;
 
     readonly AchievementStore store = new();
+    readonly Queue<Achievement> pendingAchievements = [];
     AchievementsData _achievementsData = new() { achievementData = [] };
+    UIAchievementNotification? notification;
+    bool achievementsInProcess;
 
     public delegate void AchievementUpdatedHandler(Achievement value);
 
@@ -90,8 +96,20 @@ public sealed class AchievementsController : Singleton<AchievementsController>
 
     public void AchievementCompleted(Achievement achievement)
     {
+        CloudController.Instance?.UnlockAchievement(achievement.SERVICES_ID);
+        ProcessAchievements(achievement);
         onAchievementCompletedE?.Invoke(achievement);
         SaveData();
+    }
+
+    /// <summary>Queues its banner, unless the game services will show their own.</summary>
+    public void ProcessAchievements(Achievement achievement)
+    {
+        if (CloudController.IsReporting)
+            return;
+        pendingAchievements.Enqueue(achievement);
+        if (!achievementsInProcess)
+            StartRoutine(ShowBanners());
     }
 
     public static void AchievementUpdated(Achievement achievement) => onAchievementUpdatedE?.Invoke(achievement);
@@ -127,6 +145,21 @@ public sealed class AchievementsController : Singleton<AchievementsController>
         record.Unlocked = true;
         (record.Year, record.Month, record.Day) = Time.Now;
         AchievementCompleted(achievement);
+    }
+
+    IEnumerator<Wait> ShowBanners()
+    {
+        achievementsInProcess = true;
+        while (pendingAchievements.Count > 0)
+        {
+            // Each scene brings its own banner, and the queue waits through one that has none.
+            while (!notification.Exists() && (notification = SceneLoader.Find<UIAchievementNotification>()) is null)
+                yield return Wait.RealSeconds(1f);
+            notification.SetValues(pendingAchievements.Dequeue());
+            yield return Wait.For(notification.UntilGone());
+        }
+
+        achievementsInProcess = false;
     }
 
     AchievementData? FindRecord(Achievement achievement)

@@ -15,7 +15,9 @@ sealed class MenusScenario : Scenario
             game.Restart();
             game.Load(MenuScene.Definition);
             MainMenuChecks.Play(game);
+            ProgressChecks.InMenu(game);
             MainMenuChecks.EnterCity(game);
+            ProgressChecks.InCity(game);
             NewsChecks.Play(game);
             BuildToolChecks.Play(game);
             HudChecks.Play(game);

@@ -1,0 +1,58 @@
+using Kestrune.Content.Interface;
+using Kestrune.Services.Cloud;
+using Kestrune.Services.Progress.Views;
+
+namespace Kestrune.Content.Progress;
+
+/// <summary>What drops in from the top edge, over everything else: the game's unlock banner and the game services' notice.</summary>
+public static class UnlockBanners
+{
+    const float Width = 1040f, TopGap = 24f, SlideSpeed = 1100f;
+
+    public static Template Template { get; } = new("Unlock banners", root =>
+    {
+        var canvas = Canvas.AddTo(root, Theme.Resolution, sortOrder: 5);
+
+        var banner = AddCard(canvas, "Banner", Icons.Trophy, "ACHIEVEMENTS_BANNER", height: 208f, titleSize: 64f);
+        banner.Holder.Add(new UIAchievementNotification
+        {
+            icon = banner.Medal.Icon,
+            flourish = banner.Medal.Disc,
+            titleText = banner.Title,
+            tweenSpeed = SlideSpeed,
+            fade = true,
+        });
+
+        var notice = AddCard(canvas, "Services notice", Icons.Services, "SERVICES_TITLE", height: 172f, titleSize: Theme.BodyText);
+        notice.Medal.Disc.Colour = Colour.Hex(0x2F8FD8);
+        notice.Holder.Add(new UIServicesNotice
+        {
+            icon = notice.Medal.Icon,
+            emblem = Icons.Services,
+            text = notice.Title,
+            tweenSpeed = SlideSpeed,
+            timeToHideNotification = 2f,
+            fade = true,
+        });
+    });
+
+    /// <summary>The holder waits above the screen, far enough to have faded in by the time that it arrives.</summary>
+    static (AnchoredRect Holder, Medal Medal, UILocalisedText Title) AddCard(
+        AnchoredRect canvas, string name, Sprite icon, string headingKey, float height, float titleSize)
+    {
+        var holder = canvas.AddChild(name).Pin(Align.Top, 0f, SlideSpeed / 2f, Width, TopGap + height);
+        holder.Add(new CanvasGroup()).SetVisibility(false);
+        var plate = holder.AddPlate("Plate", Theme.Panel, height / 2f);
+        (plate.BorderWidth, plate.BorderColour, plate.BlocksPointer) = (5f, Theme.Gold, false);
+        var medal = Medal.AddTo(plate.Rect.Fill(new(Top: TopGap)), icon, height - 2f * Theme.Gap);
+
+        var inset = new Margins(Left: height + 8f, Right: Theme.Margin);
+        var heading = plate.Rect.AddText(headingKey, Theme.SmallText, Align.Left);
+        heading.Colour = Theme.Gold;
+        heading.Rect.Span(new(0f, 0.55f), new(1f, 0.89f), inset);
+        var title = plate.Rect.AddText("", titleSize, Align.Left);
+        title.Weight = FontWeight.Black;
+        title.Rect.Span(new(0f, 0.12f), new(1f, 0.57f), inset);
+        return (holder, medal, title.Require<UILocalisedText>());
+    }
+}
