@@ -59,7 +59,8 @@ public static class ChargeTemplates
         return root.Add(new C4 { rb = root.Add(new Body { UseGravity = false, Drag = 8f, AngularDrag = 8f }) });
     });
 
-    public static Template<SpawnBlast> Instant(Template blast) => new($"{blast.Name} spawner", root => root.Add(new SpawnBlast { blastEffect = blast }));
+    public static Template<SpawnBlast> Instant(Template blast) =>
+        new($"{blast.Name} spawner", root => root.Add(new SpawnBlast { blastEffect = blast }));
 
     static void Dress(SceneObject root, Model model, Vector3 centre, Vector3 size, Material? material = null)
     {

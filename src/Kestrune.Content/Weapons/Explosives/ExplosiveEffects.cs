@@ -87,7 +87,11 @@ public static class ExplosiveEffects
             Burst = 28, Shape = EmitterShape.Sphere(3f), Speed = (30f, 75f), Size = (8f, 13f), Life = (1f, 1.7f),
             ColourOverLife = new((0f, Colour.White), (0.12f, violet), (0.45f, Colour.Hex(0x5A24B0)), (1f, Colour.Hex(0x2B1848, 0f))),
         },
-        Sparks with { Burst = 110, Shape = EmitterShape.Sphere(2f), Speed = (35f, 85f), Size = (0.3f, 0.55f), Life = (0.7f, 1.5f), Colour = violet, ColourOverLife = FadeOut },
+        Sparks with
+        {
+            Burst = 110, Shape = EmitterShape.Sphere(2f), Speed = (35f, 85f), Size = (0.3f, 0.55f), Life = (0.7f, 1.5f),
+            Colour = violet, ColourOverLife = FadeOut,
+        },
         Dust with { Burst = 26, Shape = EmitterShape.Ring(8f, (0f, 8f)).At(0f, -5f, 0f), Speed = (45f, 70f), Size = (10f, 15f), Life = (2f, 3f) },
     ], root => root.AddChild("Light").Add(new LightFlash(violet, 1.5f, 70f, 0.9f)));
 

@@ -17,12 +17,17 @@ public static class WaveTemplates
 
     static readonly Colour electric = Colour.Hex(0x4FC3FF);
 
-    static readonly Material shell = new(new("Shell", ShaderValue.Colour(Tint), ShaderValue.Float("_Intensity", 1f))) { Blend = BlendMode.Transparent };
+    static readonly Material shell =
+        new(new("Shell", ShaderValue.Colour(Tint), ShaderValue.Float("_Intensity", 1f))) { Blend = BlendMode.Transparent };
 
     public static readonly Template Pulse = Passing("Pulse",
     [
         Flash with { Size = 70f, Life = 0.35f, Colour = Colour.Hex(0xBFE9FF) },
-        ShockRing with { Duration = 0.45f, Rate = 5f, Size = PulseRange * 2.1f, Life = 1.1f, Colour = Colour.Hex(0x1E7BFF, 0.55f), Additive = 0f, Glow = 0.6f },
+        ShockRing with
+        {
+            Duration = 0.45f, Rate = 5f, Size = PulseRange * 2.1f, Life = 1.1f, Colour = Colour.Hex(0x1E7BFF, 0.55f), Additive = 0f,
+            Glow = 0.6f,
+        },
         Sparks with
         {
             Burst = 160, Shape = EmitterShape.Dome(2f), Speed = (45f, 90f), Size = (0.3f, 0.6f), Life = (0.7f, 1.4f), Gravity = 0f, Drag = 0.5f,
@@ -56,7 +61,7 @@ public static class WaveTemplates
         var bulb = cloud.AddChild("Bulb", new(0f, MushroomCloud.HeadHeight, 0f));
         var seconds = 2.6f * MathF.Sqrt(scale);
         AddWave(root, new OriginalShockwave(), NuclearRange * scale, seconds, Colour.Hex(0xFFE6B8));
-        
+
         // Once the wave has cleared the ground, so that one frame does not bear all that stood on it.
         AddCore(root, CoreRange * scale, CoreStrength / MathF.Sqrt(scale), delay: seconds * 0.55f);
         AddLight(root, Colour.Hex(0xFFB060), 260f * scale, 5f);

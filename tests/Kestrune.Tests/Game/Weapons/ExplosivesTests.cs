@@ -1,5 +1,4 @@
 using Kestrune.Content.Weapons.Explosives;
-using Kestrune.Lab.Driving;
 using Kestrune.Tests.Game.Vehicles;
 using Kestrune.Weapons;
 using Kestrune.Weapons.Bombs;

@@ -116,7 +116,8 @@ static class Consequences
 
     static void FireSpreads(LabDriver game)
     {
-        var trees = SceneLoader.FindAll<BreakableObject>().Where(prop => prop.SceneObject.Tag == Tags.Tree).Select(tree => tree.objectProperties!).ToList();
+        var trees = SceneLoader.FindAll<BreakableObject>().Where(prop => prop.SceneObject.Tag == Tags.Tree)
+            .Select(tree => tree.objectProperties!).ToList();
         var grove = trees.MaxBy(tree => trees.Count(other => Vector3.Distance(tree.Transform.Position, other.Transform.Position) < 30f))!.Transform.Position;
         game.View(grove, zoom: 110f);
         var unburnt = trees.FindAll(tree => !tree.IsOnFire);
@@ -159,7 +160,8 @@ static class Consequences
             game.Shot("tower-falls");
         }
 
-        var highest = tower.Chunks.SelectMany(chunk => chunk.Cells.Where(chunk.Owns).Select(chunk.WorldPosition)).Select(cell => cell.Y).DefaultIfEmpty().Max();
+        var highest = tower.Chunks.SelectMany(chunk => chunk.Cells.Where(chunk.Owns).Select(chunk.WorldPosition)).Select(cell => cell.Y)
+            .DefaultIfEmpty().Max();
         game.CheckBetween(highest, 0, top * 0.6f, "height of what is left of the tower");
         game.CheckBetween(standing - neighbours.Sum(CitySurvey.BlocksOf), 1, standing, "blocks that its fall takes from its neighbours");
 

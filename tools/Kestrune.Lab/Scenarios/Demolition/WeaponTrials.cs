@@ -96,7 +96,8 @@ static class WeaponTrials
         {
             var cells = building.Chunks[0].Cells.Select(building.Chunks[0].WorldPosition).ToList();
             var place = new Vector3(cells.Average(cell => cell.X), 0f, cells.Min(cell => cell.Z) - BuildingGenerator.CellSize + 0.4f);
-            if (places.TrueForAll(other => Vector3.Distance(other, place) > 60f) && !PhysicsWorld.SphereCast(place + Vector3.Up * 1.5f, 1f, towardsCamera, out _, 150f))
+            if (places.TrueForAll(other => Vector3.Distance(other, place) > 60f)
+                && !PhysicsWorld.SphereCast(place + Vector3.Up * 1.5f, 1f, towardsCamera, out _, 150f))
                 places.Add(place);
         }
 
