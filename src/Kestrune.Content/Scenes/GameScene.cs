@@ -2,10 +2,10 @@ using Kestrune.Content.Audio;
 using Kestrune.Content.Buildings;
 using Kestrune.Content.Cities;
 using Kestrune.Content.Interface.Hud;
+using Kestrune.Content.News;
 using Kestrune.Content.Traffic;
 using Kestrune.Content.Vehicles;
 using Kestrune.Content.Weapons;
-using Kestrune.Content.News;
 
 namespace Kestrune.Content.Scenes;
 

@@ -1,6 +1,6 @@
 using Kestrune.Content.BuildTool;
-using Kestrune.Content.Vehicles;
 using Kestrune.Content.Disasters;
+using Kestrune.Content.Vehicles;
 using Kestrune.Content.Vehicles.Aircraft;
 using Kestrune.Content.Vehicles.Armour;
 using Kestrune.Content.Weapons.Explosives;

@@ -5,7 +5,6 @@ using Kestrune.Traffic.AI.Decisions;
 using Kestrune.Traffic.AI.States;
 using Kestrune.Traffic.Spawning;
 using Kestrune.Vehicles;
-using Kestrune.Vehicles.Engine;
 using static Kestrune.Content.Vehicles.VehicleKind;
 using static Kestrune.Vehicles.Engine.HelicopterEngine;
 

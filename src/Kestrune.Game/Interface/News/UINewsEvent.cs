@@ -1,5 +1,3 @@
-using Kestrune.Interface.UI.Layout;
-
 namespace Kestrune.Interface.News;
 
 /// <summary>The feed panel: the latest posts, newest last, and a count of those that came while it was closed.</summary>

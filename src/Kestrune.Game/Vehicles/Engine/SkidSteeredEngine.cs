@@ -1,5 +1,3 @@
-using Kestrune.Interface.Hud;
-
 namespace Kestrune.Vehicles.Engine;
 
 /// <summary>What tracks and hover pads share: they turn by slewing the whole hull, so its spin has to be damped.</summary>

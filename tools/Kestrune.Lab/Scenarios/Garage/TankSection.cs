@@ -3,7 +3,6 @@ using Kestrune.Content.Vehicles.Armour;
 using Kestrune.Lab.Scenarios.Vehicles;
 using Kestrune.Vehicles;
 using Kestrune.Vehicles.Armament;
-using Kestrune.Vehicles.Engine;
 using Kestrune.Weapons;
 
 namespace Kestrune.Lab.Scenarios.Garage;
