@@ -49,11 +49,30 @@ public sealed class WeaponTriggerTests : IDisposable
     {
         Select(type);
         game.Click(Middle);
+
+        // A steered weapon takes no aim until the HUD has faded to its crosshair.
+        game.RunUntil(() => UICity.instance!.TransitionComplete());
         game.Drag(Middle, Aside, frames: 10);
 
         Assert.InRange(uses.Distinct().Count(), 10, 13);
         Assert.Equal(Vector3.Zero, CameraControl.GetTransform()!.Position);
         Assert.Equal(2, StatisticsController.WeaponsFired);
+    }
+
+    [Fact]
+    public void No_steered_weapon_is_made_or_aimed_while_the_HUD_fades()
+    {
+        Select(WeaponType.CONTROLLABLE);
+        game.Click(Middle);
+        var first = Assert.IsType<Probe>(WeaponController.instantiatedWeapon);
+        WeaponController.RemoveWeapon(first);
+        game.Click(Middle);
+        var madeWhileFading = WeaponController.instantiatedWeapon != first;
+
+        game.RunUntil(() => UICity.instance!.TransitionComplete());
+        game.Click(Middle);
+        var second = WeaponController.instantiatedWeapon;
+        Assert.Equal((false, true), (madeWhileFading, second is { IsDestroyed: false } && second != first));
     }
 
     void Select(WeaponType type) => WeaponController.SelectWeaponSpawner(new("Probe")
