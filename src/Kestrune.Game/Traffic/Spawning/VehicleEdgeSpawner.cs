@@ -22,6 +22,9 @@ public sealed class VehicleEdgeSpawner : Singleton<VehicleEdgeSpawner>
     public Template[] _helicopterTemplate = [];
 
     readonly List<RoadWayPoint> _spawnWayPoints = [], _edgesSpawnWayPoints = [];
+
+    // Where each border tile's lane ends begin among the ends, so that a helicopter draws its tile first: a wide road is no likelier.
+    readonly List<int> _edgeTileFirstEnds = [];
     Routine? timer;
     int _numberOfHelicoptersQueuedToSpawn, _idGen;
 
@@ -35,7 +38,7 @@ public sealed class VehicleEdgeSpawner : Singleton<VehicleEdgeSpawner>
     public bool SpawnedEnoughNewsOrPoliceHelicopters() =>
         _numberOfHelicoptersQueuedToSpawn + HelicopterEngine._spawnedNewsOrPoliceHelicopters >= DisasterLocations.MaxHelicopters;
 
-    /// <summary>Sends a news or police helicopter in over a road end in a few seconds, unless there are enough.</summary>
+    /// <summary>Sends a news or police helicopter in over a road end of a border tile in a few seconds, unless there are enough.</summary>
     public void SpawnHelicopter()
     {
         if (SpawnedEnoughNewsOrPoliceHelicopters())
@@ -62,12 +65,16 @@ public sealed class VehicleEdgeSpawner : Singleton<VehicleEdgeSpawner>
         terrain.GetEdgesOfTileCoordinates(border);
         _spawnWayPoints.Clear();
         _edgesSpawnWayPoints.Clear();
+        _edgeTileFirstEnds.Clear();
         foreach (var tile in border)
         {
             if (terrain.GetWayPointContainer(tile) is not { SceneObject.IsBeingDestroyed: false } road)
                 continue;
             road.GetSpawnEdgeWayPoint(_spawnWayPoints);
+            var firstEnd = _edgesSpawnWayPoints.Count;
             road.GetEndEdgeWayPoint(_edgesSpawnWayPoints);
+            if (_edgesSpawnWayPoints.Count > firstEnd)
+                _edgeTileFirstEnds.Add(firstEnd);
         }
 
         foreach (var end in _edgesSpawnWayPoints)
@@ -115,7 +122,9 @@ public sealed class VehicleEdgeSpawner : Singleton<VehicleEdgeSpawner>
         _numberOfHelicoptersQueuedToSpawn--;
         if (SpawnedEnoughNewsOrPoliceHelicopters() || _helicopterTemplate.Length == 0 || _edgesSpawnWayPoints.Count == 0)
             return;
-        var position = Rng.Pick(_edgesSpawnWayPoints).CachedPosition.WithY(HelicopterHeight);
+        var tile = Rng.Range(0, _edgeTileFirstEnds.Count);
+        var ends = tile + 1 < _edgeTileFirstEnds.Count ? _edgeTileFirstEnds[tile + 1] : _edgesSpawnWayPoints.Count;
+        var position = _edgesSpawnWayPoints[Rng.Range(_edgeTileFirstEnds[tile], ends)].CachedPosition.WithY(HelicopterHeight);
         var helicopter = UniqueTemplateTracker.Spawn(Rng.Pick(_helicopterTemplate), position, Quaternion.LookAlong(-position.WithY(0f)));
 
         // Its pilot has just put it at the height for starting inside the city.

@@ -2,10 +2,13 @@ using Kestrune.Content.Traffic;
 using Kestrune.Content.Vehicles;
 using Kestrune.Traffic.AI;
 using Kestrune.Traffic.AI.Controllers;
+using Kestrune.Traffic.Disasters;
+using Kestrune.Traffic.Roads;
 using Kestrune.Traffic.Spawning;
 using Kestrune.Vehicles;
 using Kestrune.Weapons;
 using Kestrune.Weapons.Environment;
+using Kestrune.World.Terrain;
 
 namespace Kestrune.Tests.Game.Traffic;
 
@@ -40,6 +43,43 @@ public class SpawningTests
         VehicleEdgeSpawner.UpdateRoadEdgeTileCoordinates();
         VehicleEdgeSpawner.UpdateRoadEdgeTileCoordinates();
         Assert.InRange(Arrivals(game), 1, 3);
+    }
+
+    [Fact]
+    public void Helicopters_come_in_high_over_a_road_end_and_over_every_border_road_alike()
+    {
+        using var game = new TestGame();
+        game.EnterBuiltCity();
+        var (terrain, spawner) = (TerrainSpawner.Instance!, VehicleEdgeSpawner.Instance!);
+        (DisasterLocations.Instance!._maxHelicopter, spawner._startRandomSpawnTime, spawner._endRandomSpawnTime) = (int.MaxValue, 0f, 0f);
+        List<Vector2Int> border = [];
+        terrain.GetEdgesOfTileCoordinates(border);
+        var ends = new Dictionary<Vector2Int, List<RoadWayPoint>>();
+        foreach (var tile in border)
+        {
+            if (terrain.GetWayPointContainer(tile) is { } road)
+                road.GetEndEdgeWayPoint(ends[tile] = []);
+        }
+
+        Assert.Contains(ends.Values, lanes => lanes.Count == 1);
+        Assert.Contains(ends.Values, lanes => lanes.Count == 2);
+        var arrivals = ends.Keys.ToDictionary(tile => tile, _ => 0);
+        for (var helicopter = 0; helicopter < 240; helicopter++)
+        {
+            spawner.SpawnHelicopter();
+            game.RunUntil(() => StateControllerBase.Instances.OfType<HelicopterStateController>().Any());
+            var pilot = StateControllerBase.Instances.OfType<HelicopterStateController>().Single();
+            var tile = terrain.GetTileCoordinatesFromPosition(pilot.Transform.Position);
+            Assert.Contains(ends[tile], end => end.CachedPosition.WithY(70f) == pilot.Transform.Position);
+            arrivals[tile]++;
+            pilot.SceneObject.Destroy();
+            game.Step();
+        }
+
+        // Drawn by lane end, a tile with two would get twice as many as a tile with one.
+        Assert.InRange(Average(2) / Average(1), 0.7, 1.4);
+
+        double Average(int lanes) => arrivals.Where(tile => ends[tile.Key].Count == lanes).Average(tile => tile.Value);
     }
 
     [Fact]
