@@ -1,3 +1,4 @@
+using Kestrune.Content.Cities.Planning;
 using Kestrune.Content.Weapons.Explosives;
 using Kestrune.Traffic.AI;
 using Kestrune.Traffic.AI.Controllers;
@@ -66,7 +67,10 @@ public sealed class EmergencyScenario : Scenario
         game.RunUntil(() => Pilots.Count > 0, seconds: 5f);
         var pilot = Pilots.Single();
         var (entry, climbs) = (pilot.Transform.Position, 0);
-        game.CheckBetween(MathF.Max(MathF.Abs(entry.X), MathF.Abs(entry.Z)), 200, 240, "the helicopter comes in from the edge");
+
+        // Road ends lie on the border, half the map from the centre, and it has flown for a few seconds since: less than a tile.
+        const float Edge = CityMap.Size / 2f;
+        game.CheckBetween(MathF.Max(MathF.Abs(entry.X), MathF.Abs(entry.Z)), Edge - CityMap.TileSize, Edge, "the helicopter comes in from the edge");
         for (var visit = 0; visit < 6; visit++)
         {
             DisasterLocations.Get(visit % 2, out var circle);
