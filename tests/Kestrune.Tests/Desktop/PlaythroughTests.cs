@@ -45,6 +45,9 @@ public sealed class PlaythroughTests
         display.Do("key Escape");
         Await("Cities", Theme.Control);
         display.Do("key Escape");
+
+        // The city's Reset tool stands where Exit will, in the same colour; only the menu shows Play.
+        Await("Play", Theme.Accent);
         Press("Exit", Theme.Control);
         Assert.Equal(0, game.WaitForExit());
         Assert.DoesNotContain(" Error: ", Logged());
