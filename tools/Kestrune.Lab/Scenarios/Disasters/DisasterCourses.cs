@@ -13,7 +13,10 @@ public static class DisasterCourses
     public static void Play(LabDriver game)
     {
         Lightning(game, new(-45f, 0f, -45f));
-        Tornado(game, new(0f, 0f, -40f));
+
+        // Its wandering is random: among the towers it meets buildings whichever way it turns, but from the plaza's edge it can
+        // cross the open squares and parks and never come within reach of a wall.
+        Tornado(game, new(0f, 0f, 120f));
         Meteor(game, new(120f, 0f, -20f));
         Laser(game, new(-170f, 0f, -30f));
         Earthquake(game, new(-85f, 0f, -95f));
