@@ -1,4 +1,5 @@
 using Kestrune.Traffic.Spawning;
+using Kestrune.Vehicles.Engine;
 using Kestrune.Weapons;
 using Kestrune.World.Buildings;
 
@@ -13,7 +14,9 @@ public static class DisasterSite
     public static int StandingBlocks() =>
         SceneLoader.FindAll<BuildingGenerator>().Sum(building => building.buildingBlocks.Count(block => block.blockHealth > 0f));
 
-    public static float HighestVehicle() => VehicleManager.Vehicles.Select(vehicle => vehicle.Transform.Position.Y).DefaultIfEmpty().Max();
+    /// <summary>How high the highest car, lorry or tank is; aircraft fly high of their own accord.</summary>
+    public static float HighestVehicle() => VehicleManager.Vehicles.Where(vehicle => vehicle.Engine is GroundBasedEngine)
+        .Select(vehicle => vehicle.Transform.Position.Y).DefaultIfEmpty().Max();
 
     public static bool IsSounding(AudioClip clip) => SceneLoader.FindAll<AudioSource>().Exists(source => source.Clip == clip && source.IsPlaying);
 
