@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Kestrune.Content.Texts;
 
-/// <summary>The languages on offer: those with a folder of tables beside this file.</summary>
+/// <summary>The languages on offer: those with a folder of tables beside this file, and the city's own, made from English.</summary>
 public static class Languages
 {
     public static IReadOnlyList<LocalisedObject> Tables { get; } =
@@ -21,6 +21,9 @@ public static class Languages
 
     static Func<string>? Table(Language language, string name)
     {
+        if (language == Language.Tallana)
+            return Table(Language.English, name) is { } english ? () => Tallana.Translate(english()) : null;
+
         var (assembly, resource) = (typeof(Languages).Assembly, $"Texts/{language}/{name}.json");
         return assembly.GetManifestResourceInfo(resource) is null ? null : () =>
         {

@@ -21,6 +21,21 @@ public class TextTests
         }
     }
 
+    [Theory]
+    [InlineData("Fire {0} weapons", "Fori {0} viepuns")]
+    [InlineData("Quick, city {1}!\n$2 million", "Kaokk, kotj {1}!\n$2 molloun")]
+    [InlineData("Achievement", "Echoivimint")]
+    public void The_citys_own_tongue_turns_letters_and_keeps_placeholders(string english, string tallana) =>
+        Assert.Equal(tallana, Tallana.Turn(english));
+
+    [Fact]
+    public void The_citys_own_tongue_has_every_english_key_and_its_own_name()
+    {
+        var tables = Languages.Tables.Single(tables => tables.Language == Language.Tallana);
+        Assert.Equal("Tallana", Languages.OwnName(tables));
+        Assert.Equal("Plej", JsonSerializer.Deserialize<Dictionary<string, string>>(tables.Default!())!["MENU_PLAY"]);
+    }
+
     /// <summary>Throws on a key that two tables share.</summary>
     static Dictionary<string, string> TextsOf(LocalisedObject tables) =>
         new[] { tables.Default, tables.App, tables.Whistle }.SelectMany(read => JsonSerializer.Deserialize<Dictionary<string, string>>(read!())!).ToDictionary();
