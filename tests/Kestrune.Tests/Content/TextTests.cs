@@ -15,9 +15,14 @@ public class TextTests
         foreach (var tables in Languages.Tables)
         {
             var texts = TextsOf(tables);
-            label.Text = string.Concat(texts.Values.SelectMany(text => text).Distinct());
             Assert.Equal(english.Keys.Order(), texts.Keys.Order());
-            Assert.False(label.LacksGlyphs, $"{tables.Language} needs tools/subset-fonts to be run.");
+
+            // Text by text, since a mark shaped after a character of another script has no glyph of its own.
+            foreach (var (key, text) in texts)
+            {
+                label.Text = text;
+                Assert.False(label.LacksGlyphs, $"{tables.Language} {key} needs tools/subset-fonts to be run.");
+            }
         }
     }
 
