@@ -11,8 +11,8 @@ public static class Languages
             .Select(language => new LocalisedObject(
                 language,
                 Table(language, "Default"),
-                Table(language, "App") ?? Table(Language.English, "App"),
-                Table(language, "Whistle") ?? Table(Language.English, "Whistle")))
+                Table(language, "App"),
+                Table(language, "Whistle")))
             .Where(tables => tables.Default is not null),
     ];
 
