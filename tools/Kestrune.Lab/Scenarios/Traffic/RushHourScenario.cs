@@ -82,7 +82,8 @@ public sealed class RushHourScenario : Scenario
         return frames.Order().ElementAt(frames.Length / 2);
     }
 
-    static void FillTo(LabDriver game, int count)
+    /// <summary>Brings the traffic up to a number of vehicles, however many are already there.</summary>
+    internal static void FillTo(LabDriver game, int count)
     {
         var spawner = game.Find<SpawnMovingCarController>();
         for (var round = 0; round < 2000 && StateControllerBase.Instances.Count < count; round++)
