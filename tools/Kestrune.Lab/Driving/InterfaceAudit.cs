@@ -11,11 +11,14 @@ public static partial class InterfaceAudit
     /// <summary>The sizes at which every screen must hold up.</summary>
     public static IReadOnlyList<Vector2Int> ScreenSizes { get; } = [new(1280, 720), new(720, 1280), new(1024, 768), new(640, 480), new(2560, 1440)];
 
-    /// <summary>Checks that the screen has no faults, and takes its picture.</summary>
-    public static void Audit(this LabDriver game, string screen)
+    /// <summary>Checks that the screen has no faults, and takes its picture unless told not to.</summary>
+    public static void Audit(this LabDriver game, string screen, bool picture = true)
     {
         var name = $"{screen}-{Screen.Width}x{Screen.Height}";
-        game.Shot(name);
+        if (picture)
+            game.Shot(name);
+        else
+            game.Step();
         var faults = Faults();
         game.Check(faults.Count == 0, $"{name} is tidy{string.Concat(faults.Select(fault => $"\n       {fault}"))}");
     }
@@ -55,8 +58,16 @@ public static partial class InterfaceAudit
             yield return $"{thing.Owner} leaves the screen";
         if (thing.Owner is Control && MathF.Min(thing.Area.Width, thing.Area.Height) < SmallestControl)
             yield return $"{thing.Owner} is too small to hit";
-        if (thing.Owner is not Label label)
-            yield break;
+        if (thing.Owner is Label label)
+        {
+            foreach (var fault in Unreadable(label))
+                yield return fault;
+        }
+    }
+
+    /// <summary>Whatever keeps a label from being read, whether or not it is in view.</summary>
+    public static IEnumerable<string> Unreadable(Label label)
+    {
         if (label.IsClipped)
             yield return $"{label} clips \"{label.Text}\"";
         if (label.LacksGlyphs)
