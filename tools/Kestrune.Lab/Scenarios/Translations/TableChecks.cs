@@ -16,7 +16,7 @@ static partial class TableChecks
     static readonly HashSet<string> SharedWords =
     [
         "Ambulance", "Bulldozer", "Bus", "Chat", "Dynamite", "Hatchback", "Laser", "Level", "Level {0}", "Menu", "Meteor", "Meteorite",
-        "Mine", "Missile", "Normal", "Options", "Pilot", "Privacy", "Siren", "Tank", "Taxi", "Tornado", "Van", "Videos",
+        "Mine", "Missile", "Normal", "Options", "Pilot", "Plank", "Present", "Privacy", "Siren", "Tank", "Taxi", "Tornado", "Van", "Videos",
     ];
 
     /// <summary>Run while the language is the current one, so that its glyphs come from the fonts that it prefers.</summary>
@@ -28,10 +28,16 @@ static partial class TableChecks
         var faults = new List<string>();
         foreach (var (name, theirs, ours) in new[] { ("Default", tables.Default, english.Default), ("App", tables.App, english.App), ("Whistle", tables.Whistle, english.Whistle) })
         {
-            var (translated, original) = (theirs!(), ours!());
+            var original = ours!();
+            if (theirs?.Invoke() is not { } translated)
+            {
+                faults.Add($"the {name} table is missing");
+                continue;
+            }
+
             if (tables.Language != Language.English && translated == original)
             {
-                faults.Add($"the {name} table is missing, and the English one stands in");
+                faults.Add($"the {name} table is the English one");
                 continue;
             }
 
