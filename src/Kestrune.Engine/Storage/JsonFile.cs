@@ -13,8 +13,10 @@ static class JsonFile
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    public static JsonObject ReadObject(string path) =>
-        JsonNode.Parse(File.ReadAllText(path), documentOptions: Options) as JsonObject ?? throw new JsonException("It holds no JSON object.");
+    public static JsonObject ReadObject(string path) => ParseObject(File.ReadAllText(path));
+
+    public static JsonObject ParseObject(string text) =>
+        JsonNode.Parse(text, documentOptions: Options) as JsonObject ?? throw new JsonException("It holds no JSON object.", null, 0, 0);
 
     public static bool IsReadFault(Exception error) => error is JsonException || AtomicFile.IsFileFault(error);
 }

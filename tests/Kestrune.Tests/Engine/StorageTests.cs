@@ -61,4 +61,21 @@ public class StorageTests
         using var game = new TestGame(new() { DataFolder = folder.Path });
         Assert.Equal(expected, Settings.Get("ads.unit", "built in"));
     }
+
+    [Theory]
+    [InlineData("{\n  \"analytics\": {\n    \"address\" \"https://example.org\"\n  }\n}", 3, 15)]
+    [InlineData("{ \"name\": \"Łódź\", \"ads\": ,}", 1, 26)]
+    [InlineData("{\"a\": {\"b\": 1},\n \"b\": 2, \"a\": 2}", 2, 10)]
+    [InlineData("[1]", 1, 1)]
+    [InlineData("", 1, 1)]
+    public void A_malformed_settings_file_is_named_once_with_its_line_and_column_and_the_game_runs_on(string text, int line, int column)
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder[Settings.FileName], text);
+        using var game = new TestGame(new() { DataFolder = folder.Path });
+
+        var message = Assert.Single(game.Logged, entry => entry.Message.Contains(Settings.FileName)).Message;
+        Assert.StartsWith($"{folder[Settings.FileName]}, line {line}, column {column}: ", message);
+        Assert.Equal("built in", Settings.Get("analytics.address", "built in"));
+    }
 }
