@@ -1,3 +1,4 @@
+using Kestrune.Content.Analytics;
 using Kestrune.Content.Interface;
 using Kestrune.Content.Progress;
 using Kestrune.Content.Texts;
@@ -20,6 +21,7 @@ public static class CommonManagers
         new SceneObject("Colours").Add(Theme.NewColourScheme());
         new SceneObject("Localisation").Add(new LocalisationController { _localisedObjects = Languages.Tables });
         ProgressManagers.Add();
+        AnalyticsManagers.Add();
         new SceneObject("Pop-ups").Add<UIDynamicMenuController>();
         new SceneObject("Back").Add<ExitGameSessionOrMenu>();
     }
