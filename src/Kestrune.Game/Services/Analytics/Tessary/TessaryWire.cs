@@ -13,7 +13,15 @@ public static class TessaryWire
     public const string SignatureHeader = "X-Signature";
 
     /// <summary>An event waiting to be sent. Its JSON is one object, made and checked on the main thread.</summary>
-    public sealed record Event(string Name, string SessionId, string Json);
+    /// <remarks>A class, not a record: two events alike are still two, and each leaves the queue only when it was sent.</remarks>
+    public sealed class Event(string name, string sessionId, string json)
+    {
+        public string Name => name;
+
+        public string SessionId => sessionId;
+
+        public string Json => json;
+    }
 
     /// <summary>
     /// An absolute https address, or http to this machine alone: the API key travels in a header and must not cross a network in the
