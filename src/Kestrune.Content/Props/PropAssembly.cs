@@ -2,6 +2,7 @@ using Kestrune.Content.Audio;
 using Kestrune.Content.Modelling;
 using Kestrune.Content.Props.Models;
 using Kestrune.Content.VisualEffects;
+using Kestrune.Services.Adverts;
 using Kestrune.Weapons.Damage;
 using Kestrune.Weapons.Environment;
 using Kestrune.World;
@@ -54,12 +55,13 @@ public static class PropAssembly
         });
     }
 
-    /// <summary>Hangs a poster on a prop, facing +z when the yaw is 0. Its material can be changed for any other picture.</summary>
-    public static void AddPoster(this BreakableObject prop, Material picture, Vector3 centre, Vector2 size, float yaw = 0f)
+    /// <summary>Hangs a blank panel on a prop, facing +z when the yaw is 0, for the adverts of the city to fill with a poster.</summary>
+    public static void AddPoster(this BreakableObject prop, Vector3 centre, Vector2 size, float yaw = 0f)
     {
         var poster = prop.SceneObject.AddChild("Poster", centre, Quaternion.Yaw(yaw));
         poster.Transform.LocalScale = new(size, 1f);
-        Posters.Panel.AddTo(poster, picture).CastsShadows = false;
+        Posters.Panel.AddTo(poster, Posters.Blank).CastsShadows = false;
+        poster.Add<InSceneAdObjectController>();
         (prop.ads, prop.displaysAds) = ([.. prop.ads, poster], true);
     }
 

@@ -48,7 +48,7 @@ public static class PropTemplates
             Fittings = prop =>
             {
                 prop.SceneObject.Add<World.Billboard>();
-                prop.AddPoster(Rng.Pick(Posters.Wide), new(0f, 7.4f, 0.24f), new(9.5f, 4.4f));
+                prop.AddPoster(new(0f, 7.4f, 0.24f), new(9.5f, 4.4f));
             },
         });
 
@@ -62,8 +62,8 @@ public static class PropTemplates
             Fittings = prop =>
             {
                 prop.busStop = true;
-                prop.AddPoster(Posters.Tall, new(2.49f, 1.55f, 0f), new(1.25f, 1.9f), yaw: 90f);
-                prop.AddPoster(Posters.Tall, new(2.21f, 1.55f, 0f), new(1.25f, 1.9f), yaw: -90f);
+                prop.AddPoster(new(2.49f, 1.55f, 0f), new(1.25f, 1.9f), yaw: 90f);
+                prop.AddPoster(new(2.21f, 1.55f, 0f), new(1.25f, 1.9f), yaw: -90f);
             },
         });
 

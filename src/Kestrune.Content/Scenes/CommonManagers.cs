@@ -1,3 +1,4 @@
+using Kestrune.Content.Adverts;
 using Kestrune.Content.Analytics;
 using Kestrune.Content.Interface;
 using Kestrune.Content.Progress;
@@ -22,6 +23,7 @@ public static class CommonManagers
         new SceneObject("Localisation").Add(new LocalisationController { _localisedObjects = Languages.Tables });
         ProgressManagers.Add();
         AnalyticsManagers.Add();
+        AdvertManagers.Add();
         new SceneObject("Pop-ups").Add<UIDynamicMenuController>();
         new SceneObject("Back").Add<ExitGameSessionOrMenu>();
     }

@@ -1,3 +1,4 @@
+using Kestrune.Content.Adverts;
 using Kestrune.Content.Audio;
 using Kestrune.Content.Buildings;
 using Kestrune.Content.Cities;
@@ -27,5 +28,6 @@ public static class GameScene
         CityTraffic.AddManagers();
         NewsDesk.Add();
         CityHud.With(WeaponCatalogue.All).Create();
+        AdvertManagers.AddFallback();
     }
 }

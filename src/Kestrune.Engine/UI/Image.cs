@@ -24,6 +24,9 @@ public sealed class Image : Graphic
 
     public FillMethod FillMethod { get; set => Change(ref field, value); }
 
+    /// <summary>Degrees clockwise about its centre; only a sprite turns.</summary>
+    public float Rotation { get; set => Change(ref field, value); }
+
     /// <summary>How much of it shows, 0..1.</summary>
     public float FillAmount { get; set => Change(ref field, float.IsNaN(value) ? 0f : Scalar.Clamp01(value)); } = 1f;
 
@@ -78,6 +81,8 @@ public sealed class Image : Graphic
         var ink = paint.Color.WithAlpha(255);
         using var tint = pixels.IsAlphaOnly || ink == SKColors.White ? null : SKColorFilter.CreateBlendMode(ink, SKBlendMode.Modulate);
         paint.ColorFilter = tint;
+        if (Rotation != 0f)
+            canvas.RotateDegrees(Rotation, box.MidX, box.MidY);
         canvas.DrawImage(pixels, box, Smooth, paint);
         paint.ColorFilter = null;
     }

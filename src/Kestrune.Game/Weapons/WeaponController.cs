@@ -1,4 +1,5 @@
 using Kestrune.Interface.News;
+using Kestrune.Services.Adverts;
 using Kestrune.Traffic.AI;
 using Kestrune.Vehicles.Armament;
 using Kestrune.Weapons.Menu;
@@ -193,6 +194,7 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
 
     void _UseWeapon(RaycastHit hit)
     {
+        MediationController.trigger = true;
         if (SelectedWeaponSpawner is not { } selection)
             return;
         NewsController.SubmitWhistle(selection);

@@ -1,3 +1,4 @@
+using Kestrune.Services.Adverts;
 using Kestrune.Vehicles;
 using Kestrune.World.Buildings;
 using Kestrune.World.Terrain;
@@ -81,6 +82,7 @@ public sealed class CityController : Singleton<CityController>
         city.Buildings?.Value.CreateObject(BuildingManager.Instance?.Transform);
         yield return Wait.For(EndsOfFrames(2));
         city.Environment?.Value.CreateObject();
+        MediationController.controller?.ProcessAdDisplay();
     }
 
     static IEnumerator<Wait> EndsOfFrames(int count)

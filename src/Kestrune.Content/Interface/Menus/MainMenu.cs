@@ -1,3 +1,4 @@
+using Kestrune.Content.Adverts;
 using Kestrune.Content.Progress;
 using Kestrune.Services.Cloud;
 
@@ -32,7 +33,7 @@ public static class MainMenu
         var version = canvas.AddLabel("Version", "", Theme.SmallText, Align.Left);
         version.Rect.Pin(Align.BottomLeft, Theme.Margin, Theme.Gap, 300f, 64f);
         (version.Weight, version.Shadow) = (FontWeight.Medium, Theme.InkShadow);
-        return root.Add(new UIMainMenu { versionText = version });
+        return root.Add(new UIMainMenu { versionText = version, dataDialogMenuInstance = DataUseDialog.Template });
     });
 
     static AnchoredRect AddButtons(AnchoredRect band)

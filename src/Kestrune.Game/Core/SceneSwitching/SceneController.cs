@@ -1,3 +1,4 @@
+using Kestrune.Services.Adverts;
 using Kestrune.World.Terrain;
 
 namespace Kestrune.Core.SceneSwitching;
@@ -86,6 +87,7 @@ public sealed class SceneController : Singleton<SceneController>
         transitionImage.SceneObject.SetActive(false);
         loadScene = false;
         GraphicsController.Instance?.SetDefaultGraphics();
+        InSceneAdsController.Instance?.OnGamePhaseChange(Camera.Main);
     }
 
     /// <summary>On unscaled time, since a switch may be asked for while the game stands still.</summary>

@@ -1,3 +1,5 @@
+using Kestrune.Services.Adverts;
+
 namespace Kestrune.Core.SceneSwitching;
 
 /// <summary>Asks for a switch to a scene.</summary>
@@ -10,6 +12,8 @@ public sealed class UIButtonScene : UIButton
     public override void OnButtonPressed()
     {
         base.OnButtonPressed();
+        if (sceneName == SceneController.SceneName.Menu)
+            MediationController.controller?.HideBanner();
         onButtonPressedE?.Invoke(sceneName);
     }
 

@@ -17,11 +17,18 @@ public sealed class UnlockOverrides : Component
 
     public static bool KeyExists(Achievement achievement) => Preferences.Has(KeyOf(achievement));
 
+    /// <summary>Grants the unlock that is pending, and saves it at once: a reward that was watched is never lost.</summary>
     public static void BypassAchievement()
     {
-        if (Pending?.spawner.achievement is not { } achievement)
+        if (Pending is not { } toggle)
             return;
-        Preferences.SetInt(KeyOf(achievement), 1);
+        if (toggle.spawner.achievement is { } achievement)
+        {
+            Preferences.SetInt(KeyOf(achievement), 1);
+            Preferences.Save();
+        }
+
+        toggle.SetAchievementStatus();
         UIWeaponMenu.instance?.UpdatePips();
         instance!._activeOverride = null;
     }

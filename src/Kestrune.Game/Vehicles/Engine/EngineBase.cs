@@ -1,3 +1,4 @@
+using Kestrune.Services.Adverts;
 using Kestrune.Services.Progress;
 using Kestrune.Vehicles.Player;
 
@@ -131,6 +132,7 @@ public abstract class EngineBase
 
     public void SetPlayerControl()
     {
+        MediationController.trigger = true;
         PlayerControlled = this;
         onInitialisedEvent?.Invoke();
     }
