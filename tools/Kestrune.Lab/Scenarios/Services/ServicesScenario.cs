@@ -1,12 +1,13 @@
 namespace Kestrune.Lab.Scenarios.Services;
 
-/// <summary>The services beside play: each check plays its part of the real game in turn.</summary>
+/// <summary>The services that run beside play, each checked by its own class.</summary>
 sealed class ServicesScenario : Scenario
 {
-    public override string Summary => "Plays through the services beside the game: analytics and remote configuration.";
+    public override string Summary => "Adverts, consent, analytics, reminders, links, mail, rating and the watchdog";
 
     public override void Play(LabDriver game)
     {
         AnalyticsChecks.Play(game);
+        AdvertChecks.Play(game);
     }
 }
