@@ -23,6 +23,7 @@ public sealed class PlaythroughTests
         var window = long.Parse(display.Do("search --onlyvisible --name ^Kestrune$"));
         display.Do($"windowfocus {window}");
 
+        Press("Decline", Theme.Control);
         Press("Play", Theme.Accent);
         Await("Total", Theme.Panel);
         Press("Categories/Explosive", Theme.Control);
@@ -79,6 +80,8 @@ public sealed class PlaythroughTests
         using var game = new TestGame();
         game.Resize(Width, Height);
         game.Load(MenuScene.Definition);
+        Note("Decline");
+        game.AnswerDataUse();
         Note("Play", "Exit");
         game.EnterCity();
         game.ChooseWeapon(ExplosiveWeapons.Missile);

@@ -49,6 +49,7 @@ sealed class CameraScenario : Scenario
     static void EnterThroughTheCurtain(LabDriver game)
     {
         game.Load(Content.Scenes.MenuScene.Definition);
+        game.AnswerDataUse();
         game.Run(0.5f);
         game.Shot("menu");
         var switcher = SceneController.Instance!;

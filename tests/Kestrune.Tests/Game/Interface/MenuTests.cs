@@ -8,7 +8,11 @@ public sealed class MenuTests : IDisposable
 {
     readonly TestGame game = new();
 
-    public MenuTests() => game.Load(MenuScene.Definition);
+    public MenuTests()
+    {
+        game.Load(MenuScene.Definition);
+        game.AnswerDataUse();
+    }
 
     public void Dispose() => game.Dispose();
 

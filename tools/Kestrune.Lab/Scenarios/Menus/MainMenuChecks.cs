@@ -1,5 +1,6 @@
 using Kestrune.Content.Scenes;
 using Kestrune.Content.Texts;
+using Kestrune.Services.Adverts;
 
 namespace Kestrune.Lab.Scenarios.Menus;
 
@@ -11,6 +12,13 @@ static class MainMenuChecks
     public static void Play(LabDriver game)
     {
         game.Run(0.2f);
+        if (!ConsentController.HasConsentBeenRequested())
+        {
+            game.Reach("Decline");
+            game.Audit("data-use");
+            game.AnswerDataUse();
+        }
+
         game.Audit("main-menu");
         game.Check(game.Find<UIMainMenu>().versionText.Text == Application.Version, "the menu shows the version");
 

@@ -11,6 +11,7 @@ sealed class RepaintScenario : Scenario
     public override void Play(LabDriver game)
     {
         game.Load(MenuScene.Definition);
+        game.AnswerDataUse();
         game.Run(0.5f);
         game.MeasureRepaint("mainMenu");
 
