@@ -100,6 +100,7 @@ public sealed class UIAdvertCard : Component
         if (watchSeconds <= 0f)
             return;
         progress?.FillAmount = watched / watchSeconds;
-        secondsLeft?.Text = Counts[Math.Clamp((int)MathF.Ceiling(watchSeconds - watched), 0, Counts.Length - 1)];
+        var left = Math.Clamp((int)MathF.Ceiling(watchSeconds - watched), 0, Counts.Length - 1);
+        secondsLeft?.Text = left > 0 ? Counts[left] : "";
     }
 }

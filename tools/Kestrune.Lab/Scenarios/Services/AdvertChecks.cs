@@ -1,9 +1,12 @@
 using System.Text.Json.Nodes;
 using Kestrune.Content.Adverts;
 using Kestrune.Content.Scenes;
+using Kestrune.Content.Vehicles;
 using Kestrune.Content.Weapons.Explosives;
+using Kestrune.Lab.Scenarios.Vehicles;
 using Kestrune.Services.Adverts;
 using Kestrune.Services.Progress;
+using Kestrune.Traffic.Spawning;
 using Kestrune.Weapons;
 using Kestrune.Weapons.Menu;
 using Kestrune.World;
@@ -13,7 +16,9 @@ namespace Kestrune.Lab.Scenarios.Services;
 /// <summary>The data-use question, the game's own adverts around play, the rewarded unlock and the posters of the city.</summary>
 static class AdvertChecks
 {
-    static readonly Vector3 Plaza = new(-45f, 0f, -45f);
+    const float Fade = 0.6f;
+
+    static readonly Vector3 Plaza = new(-45f, 0f, -45f), Avenue = new(2f, 0f, -70f);
 
     static LocalAdProvider Provider => (LocalAdProvider)MediationController.controller!.provider;
 
@@ -27,6 +32,7 @@ static class AdvertChecks
         AskOnce(game);
         BannerInPlayOnly(game);
         SecondOfferShowsInterstitial(game);
+        BannerCoversNoControl(game);
         RewardedUnlock(game);
         Billboards(game);
     }
@@ -66,14 +72,42 @@ static class AdvertChecks
         game.FinishSwitch();
         game.WaitUntilBuilt();
         game.RunUntil(() => BannerShown, 5f, "the banner in play");
+        game.Check(MediationController.OfferCount == 0, "with no weapon used yet, the start of the city counts no offer");
+    }
+
+    /// <summary>At every size, over the HUD with the detonator up, and over the controls of a car.</summary>
+    static void BannerCoversNoControl(LabDriver game)
+    {
+        game.ClearTraffic();
+        game.View(Avenue, zoom: 40f);
+        game.ChooseWeapon(VehicleSpawners.All[0]);
+        game.Click(game.OnScreen(Avenue));
+        var car = VehicleManager.Vehicles[^1];
+        game.PutWeaponDown();
+        game.View(Plaza, zoom: 60f);
+        game.ChooseWeapon(ExplosiveWeapons.C4);
+        game.Click(game.OnScreen(Plaza));
+        game.Run(0.5f);
+        game.PutWeaponDown();
         foreach (var size in InterfaceAudit.ScreenSizes)
         {
             game.Resize(size.X, size.Y);
             game.Run(0.5f);
             game.Audit("banner");
+
+            game.View(car.Transform.Position, zoom: 30f, pitch: 70f);
+            game.Click(game.OnScreen(car.Transform.Position + Vector3.Up));
+            game.Run(Fade);
+            UICity.instance!._rightJoystick.SetActive(true);
+            game.Find<UIVehicleControls>().swipePad.SetActive(true);
+            game.Step(2);
+            game.Audit("banner-driving");
+            game.Click("Leave");
+            game.Run(Fade);
         }
 
         game.Resize(1280, 720);
+        game.Click("Detonate");
         game.Tap(Key.Escape);
         game.FinishSwitch();
         game.Run(1f);
@@ -86,9 +120,8 @@ static class AdvertChecks
 
     static void SecondOfferShowsInterstitial(LabDriver game)
     {
-        var counted = MediationController.OfferCount;
         FireAndReset(game);
-        game.Check(MediationController.OfferCount == counted + 1 && Provider.FullScreen is null, "a counted offer, the first, shows nothing");
+        game.Check(MediationController.OfferCount == 1 && Provider.FullScreen is null, "a counted offer, the first, shows nothing");
         FireAndReset(game);
         game.RunUntil(() => Provider.FullScreen is not null, 3f, "an interstitial after the second counted offer");
         game.Check(!BannerShown && MediationController.OfferCount == 0, "the interstitial hides the banner and starts the count again");
