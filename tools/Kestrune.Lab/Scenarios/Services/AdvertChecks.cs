@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Kestrune.Content.Adverts;
 using Kestrune.Content.Scenes;
+using Kestrune.Content.Texts;
 using Kestrune.Content.Vehicles;
 using Kestrune.Content.Weapons.Explosives;
 using Kestrune.Lab.Scenarios.Vehicles;
@@ -48,11 +49,38 @@ static class AdvertChecks
         File.WriteAllText(path, settings.ToJsonString());
     }
 
+    /// <summary>Whether every text under an object can be read in every language, whichever of the adverts it shows; what covers the whole screen is audited whole.</summary>
+    static void EveryLanguageFits(LabDriver game, string what, SceneObject root, IReadOnlyList<AdvertCard>? cards = null, bool wholeScreen = true)
+    {
+        var faults = new HashSet<string>();
+        var view = root.Get<UIAdvertCard>();
+        foreach (var tables in Languages.Tables)
+        {
+            LocalisationController.Instance!.SetLocalisation(tables.Language);
+            foreach (var card in cards ?? [null!])
+            {
+                if (card is not null)
+                    view!.Show(card);
+                game.Step(2);
+                faults.UnionWith(root.GetAllInChildren<Label>()
+                    .Where(label => label.IsActiveAndEnabled && (label.IsClipped || label.LacksGlyphs))
+                    .Select(label => $"{tables.Language}: \"{label.Text}\""));
+                if (wholeScreen)
+                    faults.UnionWith(InterfaceAudit.Faults().Select(fault => $"{tables.Language}: {fault}"));
+            }
+        }
+
+        LocalisationController.Instance!.SetLocalisation(Language.English);
+        game.Step(2);
+        game.Check(faults.Count == 0, $"{what} can be read in every language {string.Join("; ", faults)}");
+    }
+
     static void AskOnce(LabDriver game)
     {
         game.Load(MenuScene.Definition);
         game.Reach("Accept");
         game.Audit("data-use");
+        EveryLanguageFits(game, "the data-use question", game.Find("Data dialog"));
         game.Click("Accept");
         game.Run(1f);
         game.Check(ConsentController.Instance!.ConsentStatus() == 1 && !UIDynamicMenuController.IsOpen(DataUseDialog.Template), "the data-use question is answered");
@@ -106,6 +134,7 @@ static class AdvertChecks
             game.Run(Fade);
         }
 
+        EveryLanguageFits(game, "the banner", Provider.Banner!.SceneObject, AdvertCards.All, wholeScreen: false);
         game.Resize(1280, 720);
         game.Click("Detonate");
         game.Tap(Key.Escape);
@@ -127,6 +156,7 @@ static class AdvertChecks
         game.Check(!BannerShown && MediationController.OfferCount == 0, "the interstitial hides the banner and starts the count again");
         game.Reach("Close advert");
         game.Audit("interstitial");
+        EveryLanguageFits(game, "the interstitial", Provider.FullScreen!.SceneObject);
         game.Click("Close advert");
         game.RunUntil(() => BannerShown, 3f, "the banner back once the interstitial is closed");
     }
@@ -151,8 +181,9 @@ static class AdvertChecks
         game.Audit("unlock");
         game.Click("Watch advert");
         game.RunUntil(() => Provider.FullScreen is not null, 3f, "the rewarded advert");
-        game.Run(2f);
+        game.Run(1f);
         game.Audit("rewarded");
+        EveryLanguageFits(game, "the rewarded advert", Provider.FullScreen!.SceneObject);
         game.Click("Close advert");
         game.Run(0.5f);
         game.Check(!UnlockOverrides.KeyExists(locked.achievement!), "closed early, the advert grants nothing");
