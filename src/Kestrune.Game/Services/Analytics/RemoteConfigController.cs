@@ -1,3 +1,4 @@
+using Kestrune.Services.Adverts;
 using Kestrune.Services.Analytics.Tessary;
 
 namespace Kestrune.Services.Analytics;
@@ -6,7 +7,7 @@ namespace Kestrune.Services.Analytics;
 /// Holds what the analytics service configures: how many counted offers pass before an interstitial advert shows. Nothing is
 /// stored, so every run starts from the default.
 /// </summary>
-public sealed class RemoteConfigController : Component
+public sealed class RemoteConfigController : Component, IRemoteAdvertConfig
 {
     public const string SceneResetsProperty = "scene_resets";
     public const int DefaultSceneResetAdDisplayCount = 2;
@@ -51,6 +52,7 @@ public sealed class RemoteConfigController : Component
         }
 
         controller = this;
+        MediationController.remoteConfig = this;
         SceneObject.KeepAcrossScenes();
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Kestrune.Content.Scenes;
+using Kestrune.Services.Adverts;
 using Kestrune.Services.Analytics;
 
 namespace Kestrune.Lab.Scenarios.Services;
@@ -24,7 +25,7 @@ static class AnalyticsChecks
         Frames(game, () => service.Events.Count >= 2 && RemoteConfigController.SceneResetsRequired == 1);
         game.Check(service.Events is [{ Name: "init" }, { Name: "client_init" }, ..], "the menu reports init, then client_init");
         game.Check(service.Received.All(request => request.IsSigned()), "every request carries the API key and a valid signature");
-        game.Check(RemoteConfigController.SceneResetsRequired == 1, "the service's group A sets the count of offers to 1");
+        game.Check(MediationController.remoteConfig?.SceneResetAdDisplayCount == 1, "the service's group A sets the advertising's count of offers to 1");
 
         Application.SetPaused(true);
         game.Check(service.WaitFor(s => s.Events.Any(item => item.Name == "session"), Patience), "leaving the window reports the session");
