@@ -7,6 +7,7 @@ using Kestrune.Content.News;
 using Kestrune.Content.Traffic;
 using Kestrune.Content.Vehicles;
 using Kestrune.Content.Weapons;
+using Kestrune.Services.Stalls;
 
 namespace Kestrune.Content.Scenes;
 
@@ -29,5 +30,6 @@ public static class GameScene
         NewsDesk.Add();
         CityHud.With(WeaponCatalogue.All).Create();
         AdvertManagers.AddFallback();
+        new SceneObject("Watchdog").Add<ANRTimer>();
     }
 }

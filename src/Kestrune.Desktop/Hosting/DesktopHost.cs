@@ -31,6 +31,7 @@ static class DesktopHost
                 DataFolder = dataFolder,
                 CacheFolder = options.DataFolder is null ? UserFolders.Cache : null,
                 Device = DesktopDevice.Describe(window.GL, dataFolder),
+                Processes = new SystemProcesses(),
             });
             Log.Info($"{Application.ProductName} {Application.Version} on {Application.Device.Model}, seed {options.Seed}");
             RunFrames(window, options.Scene);

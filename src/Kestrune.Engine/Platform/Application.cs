@@ -15,6 +15,9 @@ public static class Application
 
     public static DeviceInfo Device { get; private set; } = new();
 
+    /// <summary>How the game starts other programs.</summary>
+    public static IProcessLauncher Processes { get; private set; } = NoProcesses.Instance;
+
     public static bool IsPaused { get; private set; }
 
     /// <summary>The host ends the run after the frame in which this becomes true.</summary>
@@ -28,6 +31,7 @@ public static class Application
         TargetFrameRate = 60;
         IsPaused = QuitRequested = KeepsScreenAwake = false;
         Device = options.Device;
+        Processes = options.Processes;
         Folders.Data = options.DataFolder;
         Folders.Cache = options.CacheFolder ?? Path.Combine(options.DataFolder, "cache");
         Preferences.Load();
@@ -53,6 +57,7 @@ public static class Application
     {
         QuitRequested = true;
         Steps.Quit.Run();
+        Watchdog.Stop();
         SceneLoader.DestroyEverything();
         Preferences.Save();
     }

@@ -16,6 +16,9 @@ public sealed record LaunchOptions
 
     public DeviceInfo Device { get; init; } = new();
 
+    /// <summary>By default nothing can be started, so that no test opens a browser.</summary>
+    public IProcessLauncher Processes { get; init; } = NoProcesses.Instance;
+
     /// <inheritdoc cref="Workers.Lockstep"/>
     public bool Lockstep { get; init; }
 }

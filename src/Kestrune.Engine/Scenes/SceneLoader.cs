@@ -35,6 +35,8 @@ public static class SceneLoader
         {
             Log.Exception(error, scene);
         }
+
+        Watchdog.Start();
     }
 
     /// <summary>Searches the whole tree; not for every frame.</summary>
