@@ -16,6 +16,8 @@ public class GameDriver : IDisposable
     public GameDriver(LaunchOptions? options = null)
     {
         Options = (options ?? new()) with { Lockstep = true };
+        if (Options.Processes is NoProcesses)
+            Options = Options with { Processes = Processes };
         temporaryFolder = Path.Exists(Options.DataFolder) ? null : Options.DataFolder;
         Log.Written += Record;
         Launch();
@@ -24,7 +26,18 @@ public class GameDriver : IDisposable
     /// <summary>What the next <see cref="Restart"/> launches with.</summary>
     public LaunchOptions Options { get; set; }
 
-    public IReadOnlyList<(LogLevel Level, string Message)> Logged => log;
+    /// <summary>A copy, since the log may be written from other threads.</summary>
+    public IReadOnlyList<(LogLevel Level, string Message)> Logged
+    {
+        get
+        {
+            lock (log)
+                return [.. log];
+        }
+    }
+
+    /// <summary>What the game would have started, unless it was given a launcher of its own.</summary>
+    public ProcessRecorder Processes { get; } = new();
 
     /// <summary>Swaps the scene at once and runs its first frame.</summary>
     public void Load(SceneDefinition scene)
