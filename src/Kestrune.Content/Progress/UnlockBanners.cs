@@ -1,10 +1,11 @@
 using Kestrune.Content.Interface;
 using Kestrune.Services.Cloud;
 using Kestrune.Services.Progress.Views;
+using Kestrune.Services.Reminders;
 
 namespace Kestrune.Content.Progress;
 
-/// <summary>What drops in from the top edge, over everything else: the game's unlock banner and the game services' notice.</summary>
+/// <summary>What drops in from the top edge, over everything else: the game's unlock banner, the game services' notice and reminders.</summary>
 public static class UnlockBanners
 {
     const float Width = 1040f, TopGap = 24f, SlideSpeed = 1100f;
@@ -34,10 +35,20 @@ public static class UnlockBanners
             timeToHideNotification = 2f,
             fade = true,
         });
+
+        var reminder = AddCard(canvas, "Reminder notice", Icons.Calendar, "", height: 172f, titleSize: Theme.SmallText);
+        reminder.Holder.Add(new UIReminderNotice
+        {
+            heading = reminder.Heading,
+            text = reminder.Title,
+            tweenSpeed = SlideSpeed,
+            timeToHideNotification = 5f,
+            fade = true,
+        });
     });
 
     /// <summary>The holder waits above the screen, far enough to have faded in by the time that it arrives.</summary>
-    static (AnchoredRect Holder, Medal Medal, UILocalisedText Title) AddCard(
+    static (AnchoredRect Holder, Medal Medal, UILocalisedText Heading, UILocalisedText Title) AddCard(
         AnchoredRect canvas, string name, Sprite icon, string headingKey, float height, float titleSize)
     {
         var holder = canvas.AddChild(name).Pin(Align.Top, 0f, SlideSpeed / 2f, Width, TopGap + height);
@@ -53,6 +64,6 @@ public static class UnlockBanners
         var title = plate.Rect.AddText("", titleSize, Align.Left);
         title.Weight = FontWeight.Black;
         title.Rect.Span(new(0f, 0.12f), new(1f, 0.57f), inset);
-        return (holder, medal, title.Require<UILocalisedText>());
+        return (holder, medal, heading.Require<UILocalisedText>(), title.Require<UILocalisedText>());
     }
 }
