@@ -2,6 +2,7 @@ using Kestrune.Content.Adverts;
 using Kestrune.Content.Analytics;
 using Kestrune.Content.Interface;
 using Kestrune.Content.Progress;
+using Kestrune.Content.Services;
 using Kestrune.Content.Texts;
 
 namespace Kestrune.Content.Scenes;
@@ -26,5 +27,6 @@ public static class CommonManagers
         AdvertManagers.Add();
         new SceneObject("Pop-ups").Add<UIDynamicMenuController>();
         new SceneObject("Back").Add<ExitGameSessionOrMenu>();
+        PlatformManagers.Add();
     }
 }

@@ -1,13 +1,15 @@
 using Kestrune.Content.Adverts;
 using Kestrune.Content.Progress;
 using Kestrune.Services.Cloud;
+using Kestrune.Services.Links;
+using Kestrune.Services.Rating;
 
 namespace Kestrune.Content.Interface.Menus;
 
 /// <summary>The first screen: the logo, a column of buttons and the version, over the street.</summary>
 public static class MainMenu
 {
-    const float BandWidth = 0.32f, ButtonWidth = 640f, PlayHeight = 188f;
+    const float BandWidth = 0.32f, ButtonWidth = 640f, PlayHeight = 188f, LinkWidth = 200f, LinkHeight = 176f;
 
     public static Template<UIMainMenu> Screen { get; } = new("Main menu", root =>
     {
@@ -22,7 +24,7 @@ public static class MainMenu
             titleLogo = AddTitle(canvas),
             titleLogoLandscapePosition = new(Theme.Resolution.X * BandWidth / 2f, 290f),
             titleLogoPortraitPosition = new(0f, 640f),
-            socialRect = AddCornerRow(canvas, "Links", Align.BottomRight),
+            socialRect = AddLinks(canvas),
             socialLandscapePosition = new(-Theme.Margin, Theme.Margin),
             socialPortraitPosition = new(-Theme.Margin, Theme.Margin),
             otherButtonsRect = AddOtherButtons(canvas),
@@ -33,6 +35,9 @@ public static class MainMenu
         var version = canvas.AddLabel("Version", "", Theme.SmallText, Align.Left);
         version.Rect.Pin(Align.BottomLeft, Theme.Margin, Theme.Gap, 300f, 64f);
         (version.Weight, version.Shadow) = (FontWeight.Medium, Theme.InkShadow);
+        AddPrivacy(canvas);
+        root.Add(new ExternalController { errorMenu = LinkMenus.Error });
+        root.Add(new RatingController { review = root.Add(new StorePrompt { prompt = RatingPrompt.Template }) });
         return root.Add(new UIMainMenu { versionText = version, dataDialogMenuInstance = DataUseDialog.Template });
     });
 
@@ -74,6 +79,34 @@ public static class MainMenu
         services.Rect.Sized(540f, 0f);
         services.AsButton(new UICloudButton());
         return row;
+    }
+
+    static AnchoredRect AddLinks(AnchoredRect canvas)
+    {
+        var row = AddCornerRow(canvas, "Links", Align.BottomRight);
+        row.SizeDelta = new(900f, LinkHeight);
+        AddLink(row, "Store", Icons.Store, "LINK_STORE").AsButton(new UIButtonExternal { link = ExternalLink.AppStore });
+        AddLink(row, "Chat", Icons.Chat, "LINK_CHAT").AsButton(new UIButtonExternal { link = ExternalLink.Discord });
+        AddLink(row, "Follow", Icons.Follow, "LINK_FOLLOW").AsButton(new UIButtonShowDynamicMenu { dynamicInstance = LinkMenus.Follow });
+        AddLink(row, "Videos", Icons.Video, "LINK_VIDEOS").AsButton(new UIButtonShowDynamicMenu { dynamicInstance = LinkMenus.Videos });
+        return row;
+    }
+
+    static ButtonFace AddLink(AnchoredRect row, string name, Sprite icon, string key)
+    {
+        var face = row.AddTileFace(name, icon, key);
+        face.Rect.Sized(LinkWidth, 0f);
+        return face;
+    }
+
+    /// <summary>In the top left corner, which no layout uses.</summary>
+    static void AddPrivacy(AnchoredRect canvas)
+    {
+        var row = AddCornerRow(canvas, "Privacy corner", Align.TopLeft);
+        row.AnchoredPosition = new(Theme.Margin, -Theme.Margin);
+        var privacy = row.AddWideFace("Privacy", Icons.Privacy, "PRIVACY_TITLE");
+        privacy.Rect.Sized(540f, 0f);
+        privacy.AsButton(new UIButtonShowDynamicMenu { dynamicInstance = PrivacyMenu.Template });
     }
 
     static AnchoredRect AddCornerRow(AnchoredRect canvas, string name, Vector2 corner) =>
