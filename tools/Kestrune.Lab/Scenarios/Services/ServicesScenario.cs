@@ -9,5 +9,6 @@ sealed class ServicesScenario : Scenario
     {
         AnalyticsChecks.Play(game);
         AdvertChecks.Play(game);
+        PlatformChecks.Play(game);
     }
 }
