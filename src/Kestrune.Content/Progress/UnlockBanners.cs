@@ -36,7 +36,8 @@ public static class UnlockBanners
             fade = true,
         });
 
-        var reminder = AddCard(canvas, "Reminder notice", Icons.Calendar, "", height: 172f, titleSize: Theme.SmallText);
+        var reminder = AddCard(canvas, "Reminder notice", Icons.Calendar, "", height: 208f, titleSize: Theme.SmallText);
+        reminder.Title.Require<Label>().Wraps = true;
         reminder.Holder.Add(new UIReminderNotice
         {
             heading = reminder.Heading,

@@ -15,6 +15,7 @@ sealed class MenusScenario : Scenario
             game.Restart();
             game.Load(MenuScene.Definition);
             MainMenuChecks.Play(game);
+            LinkMenuChecks.Play(game);
             ProgressChecks.InMenu(game);
             MainMenuChecks.EnterCity(game);
             ProgressChecks.InCity(game);

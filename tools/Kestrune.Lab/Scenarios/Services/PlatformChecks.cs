@@ -91,6 +91,15 @@ static class PlatformChecks
         var stored = File.ReadAllText(Path.Combine(Folders.Data, DesktopNotifications.FileName));
         var ids = JsonNode.Parse(stored)!["Items"]!.AsArray().Select(item => (int)item!["Id"]!).ToArray();
         game.Check(ids.SequenceEqual([100, 300, 700]), $"the three reminders are kept by identifier in the data folder: {string.Join(", ", ids)}");
+
+        // A day cannot pass here, so one falls due at once; on a desktop without notices it shows in the game.
+        game.Processes.Installed.Remove("notify-send");
+        DesktopNotifications.Instance!.SendNotification(new("REMINDER_WEEK_TITLE", "REMINDER_WEEK_TEXT", "", "", Time.Now), "reminders", 1);
+        var notice = game.Find<UIReminderNotice>();
+        game.RunUntil(() => notice.currentState == Tween.CurrentState.Idle && notice.Require<CanvasGroup>().Alpha >= 1f, what: "the reminder shows in the game");
+        game.Audit("reminder");
+        game.RunUntil(() => notice.HasShown, what: "the reminder goes");
+        game.Processes.Installed.Add("notify-send");
     }
 
     static void VideoLinks(LabDriver game)

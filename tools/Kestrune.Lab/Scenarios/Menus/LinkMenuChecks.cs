@@ -1,0 +1,30 @@
+namespace Kestrune.Lab.Scenarios.Menus;
+
+/// <summary>The main menu's corners: the privacy pop-up, the links and the pop-up that says why a link did not open.</summary>
+static class LinkMenuChecks
+{
+    public static void Play(LabDriver game)
+    {
+        Visit(game, "Privacy", "Privacy menu", "Delete data");
+        Visit(game, "Follow", "Follow menu", "Rows/Havrosk");
+        Visit(game, "Videos", "Videos menu", "Rows/Quimbrel");
+
+        // Without settings no link has an address.
+        game.Click("Links/Chat");
+        game.Reach("Link error/Window/Close");
+        game.Run(0.5f);
+        game.Audit("link-error");
+        game.Check(game.Processes.Started.Count == 0, "a link without an address starts nothing");
+        game.Click("Link error/Window/Close");
+        game.Reach("Play");
+    }
+
+    static void Visit(LabDriver game, string button, string menu, string inside)
+    {
+        game.Click(button);
+        game.Reach(inside);
+        game.Audit(menu.ToLowerInvariant().Replace(' ', '-'));
+        game.Click($"{menu}/Window/Close");
+        game.Reach("Play");
+    }
+}
