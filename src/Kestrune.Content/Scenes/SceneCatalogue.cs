@@ -1,4 +1,5 @@
 using Kestrune.Content.DeveloperScenes.EngineYard;
+using Kestrune.Content.DeveloperScenes.TyreBenches;
 
 namespace Kestrune.Content.Scenes;
 
@@ -10,6 +11,7 @@ public static class SceneCatalogue
         MenuScene.Definition,
         GameScene.Definition,
         EngineYardScene.Definition,
+        StraightLineBenchScene.Definition, CorneringBenchScene.Definition, TyreRigScene.Definition, DemoCarsScene.Definition,
     ];
 
     public static SceneDefinition? Find(string name) => All.FirstOrDefault(scene => scene.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
