@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text.Json.Nodes;
+using Kestrune.Content.Adverts;
 using Kestrune.Content.Interface.Menus;
 using Kestrune.Content.Progress;
 using Kestrune.Content.Scenes;
@@ -158,6 +159,13 @@ static class PlatformChecks
             && png.AsSpan(0, 8).SequenceEqual((byte[])[0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10]),
             "a PNG named shared_img.png is attached");
         game.Check((width, height) == (Screen.Width / 2, Screen.Height / 2), $"the screenshot is half the screen's size: {width} by {height}");
+
+        // The question itself says that it can be answered again here.
+        game.Click("Data use");
+        game.Reach("Accept");
+        game.Check(UIDynamicMenuController.IsOpen(DataUseDialog.Template), "the privacy pop-up asks the data-use question again");
+        game.Click("Accept");
+        game.Run(0.5f);
         game.Click("Privacy menu/Window/Close");
     }
 
