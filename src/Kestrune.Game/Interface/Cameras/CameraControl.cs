@@ -235,10 +235,8 @@ public sealed class CameraControl : Singleton<CameraControl>
     void DefaultCameraTargetBehind(Transform followed)
     {
         _cameraMoveTarget = followed.Position.WithY(0f);
-
-        // Eased this way the rig trails by the same distance in long frames and short, so an uneven frame rate does not shake the target.
-        GlideRig(_cameraFollowTargetLerp / (1f + deltaTime * _cameraFollowTargetLerp), pitches: true);
-        GlideCamera(CameraClearance.GetRayCastTargetPosition(followed, defaultTarget.Position, cameraCollide));
+        GlideRig(_cameraFollowTargetLerp, pitches: true, steady: true);
+        GlideCamera(CameraClearance.GetRayCastTargetPosition(followed, defaultTarget.Position, cameraCollide), steady: true);
     }
 
     void OrbitCamera()
@@ -286,20 +284,33 @@ public sealed class CameraControl : Singleton<CameraControl>
         SetFog(defaultFogSettings);
     }
 
-    void GlideRig(float moveRate, bool pitches)
+    /// <param name="steady">Whether the rig trails a moving target by the same distance and angle in long frames and short.</param>
+    void GlideRig(float moveRate, bool pitches, bool steady = false)
     {
+        var turn = Share(TurnRate, steady);
         Transform.SetPose(
-            Vector3.Blend(Transform.Position, _cameraMoveTarget, deltaTime * moveRate),
-            Quaternion.Blend(Transform.Rotation, Yaw, deltaTime * TurnRate));
+            Vector3.Blend(Transform.Position, _cameraMoveTarget, Share(moveRate, steady)),
+            Quaternion.Blend(Transform.Rotation, Yaw, turn));
         if (pitches)
-            cameraRotate.LocalRotation = Quaternion.Blend(cameraRotate.LocalRotation, Quaternion.Euler(panAmount, 0f, 0f), deltaTime * TurnRate);
-        cameraRotate.LocalPosition = Vector3.Blend(cameraRotate.LocalPosition, _cameraOffset, deltaTime * OffsetRate);
+            cameraRotate.LocalRotation = Quaternion.Blend(cameraRotate.LocalRotation, Quaternion.Euler(panAmount, 0f, 0f), turn);
+        cameraRotate.LocalPosition = Vector3.Blend(cameraRotate.LocalPosition, _cameraOffset, Share(OffsetRate, steady));
     }
 
     /// <summary>This is also what brings the camera back to rest after a shake.</summary>
-    void GlideCamera(Vector3 goal) => view.Transform.SetPose(
-        Vector3.Blend(view.Transform.Position, goal, deltaTime * _cameraZoomLerp),
-        Quaternion.Blend(view.Transform.Rotation, defaultTarget.Rotation, deltaTime * _cameraZoomLerp));
+    void GlideCamera(Vector3 goal, bool steady = false)
+    {
+        var share = Share(_cameraZoomLerp, steady);
+        view.Transform.SetPose(
+            Vector3.Blend(view.Transform.Position, goal, share),
+            Quaternion.Blend(view.Transform.Rotation, defaultTarget.Rotation, share));
+    }
+
+    /// <summary>
+    /// The share of the way to its goal that a glide at this rate covers in this frame. A steady glide takes a little less of a long
+    /// frame, which keeps its lag behind a goal that moves evenly the same whatever the frames' lengths, so an uneven frame rate does
+    /// not shake the target on the screen.
+    /// </summary>
+    float Share(float rate, bool steady) => deltaTime * (steady ? rate / (1f + deltaTime * rate) : rate);
 
     void OnScreenOrientationChanged(UIDeviceOrientationEnum orientation)
     {

@@ -96,6 +96,24 @@ public sealed class DrivingTests : IDisposable
         Assert.InRange(heights.Zip(heights.Skip(1)).Max(pair => MathF.Abs(pair.First - pair.Second)), 0f, 0.5f);
     }
 
+    /// <summary>A lag that came and went with the frames' lengths would shake the car from side to side on the screen.</summary>
+    [Fact]
+    public void In_a_steady_turn_the_camera_trails_the_car_by_the_same_angle_however_unevenly_the_frames_come()
+    {
+        var car = ground.Board(ground.Park());
+        Game.Press(Key.Space);
+        Game.Run(3f);
+        Game.Press(Key.D);
+        Game.Run(0.5f);
+        var lags = Enumerable.Range(0, 60).Select(frame =>
+        {
+            GameLoop.RunFrame(frame % 3 == 0 ? 0.045f : 0.012f);
+            return Scalar.DeltaAngle(Camera.Main!.Transform.EulerAngles.Y, car.Transform.EulerAngles.Y);
+        }).ToList();
+        Assert.InRange(lags.Average(), 4f, 12f);
+        Assert.InRange(lags.Zip(lags.Skip(1)).Max(pair => MathF.Abs(pair.First - pair.Second)), 0f, 0.25f);
+    }
+
     [Fact]
     public void A_leaning_vehicle_banks_into_its_turn()
     {
