@@ -124,8 +124,18 @@ public class PlayerVehicleControllerVehicle : Component
             return;
         }
 
-        Engine.movementInput = YInputMovement ? InputManager.movement : Engine.movementInput with { X = InputManager.movement.X };
+        Engine.movementInput = YInputMovement ? InputManager.movement : Engine.movementInput with { X = Steering(InputManager.movement) };
         Engine.movementRightInput = InputManager.movementRight;
+    }
+
+    /// <summary>
+    /// The stick's sideways share, taken out to the square round it. Here its pull back only picks reverse, and a stick held both
+    /// sideways and back, as the keys for reversing round a corner hold it, would otherwise steer only seven tenths of the way.
+    /// </summary>
+    static float Steering(Vector2 stick)
+    {
+        var most = MathF.Max(MathF.Abs(stick.X), MathF.Abs(stick.Y));
+        return most > 0f ? stick.X * stick.Length() / most : 0f;
     }
 
     void Release()

@@ -66,6 +66,20 @@ public sealed class DrivingTests : IDisposable
         Assert.Equal(0f, engine.movementInput.Y);
     }
 
+    /// <summary>S reverses and W does nothing in a car, but held with D neither may take any of the steering away.</summary>
+    [Theory]
+    [InlineData(Key.S)]
+    [InlineData(Key.W)]
+    public void Another_key_held_with_the_steering_leaves_the_wheels_at_full_lock(Key other)
+    {
+        var engine = (WheelBasedEngine)ground.Board(ground.Park()).Engine;
+        Game.Press(Key.Space);
+        Game.Press(other);
+        Game.Press(Key.D);
+        Game.Run(1f);
+        Assert.Equal(engine.MaxSteering, engine._frontWheels[0].SteerAngle, 0.5f);
+    }
+
     [Fact]
     public void Changing_cars_in_a_slide_ends_the_marks_and_leaves_the_player_in_the_second()
     {
