@@ -81,6 +81,20 @@ public sealed class DrivingTests : IDisposable
     }
 
     [Fact]
+    public void Letting_go_of_the_throttle_brakes_with_the_lights_on()
+    {
+        var car = ground.Board(ground.Park());
+        Game.Press(Key.Space);
+        Game.Run(3f);
+        Assert.Equal(0f, car._meshRenderer.GetFloat(VehicleValues.BrakeIntensity));
+        var speed = car.Body.Velocity.Length();
+        Game.Release(Key.Space);
+        Game.Run(0.5f);
+        Assert.True(car.Body.Velocity.Length() < speed - 3f);
+        Assert.Equal(1f, car._meshRenderer.GetFloat(VehicleValues.BrakeIntensity));
+    }
+
+    [Fact]
     public void Changing_cars_in_a_slide_ends_the_marks_and_leaves_the_player_in_the_second()
     {
         var (first, second) = (ground.Board(ground.Park()), ground.Park(position: new(-50f, 0f, 0f)));
