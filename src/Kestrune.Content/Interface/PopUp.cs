@@ -52,7 +52,10 @@ public sealed record PopUp(string Name, Sprite Icon, string TitleKey, Vector2 La
         AddTitle(contents, window);
         AddCloseButton(window, tween);
         var body = contents.AddChild("Body").Fill(new(Theme.Margin, TitleHeight + Theme.Gap * 1.5f, Theme.Margin, Theme.Margin));
-        instance._onStart = fill(body, tween);
+
+        // Filled first: the contents may ask for the start themselves, as the languages do to mark the stored one.
+        var unfold = fill(body, tween);
+        instance._onStart += unfold;
         return instance;
     });
 
