@@ -8,69 +8,101 @@ namespace Kestrune.Tests.Desktop;
 /// <summary>Plays the real executable as a person does: by what its window shows, with the mouse and the keyboard.</summary>
 public sealed class PlaythroughTests
 {
-    const int Width = 800, Height = 600;
+    const int Width = 800, Height = 600, GraphicsPips = 4;
 
     public static bool HasX11 => OperatingSystem.IsLinux();
 
     [Fact(Skip = "Needs Xvfb.", SkipUnless = nameof(HasX11))]
     public void A_player_fires_a_weapon_changes_city_and_quits()
     {
-        var places = Rehearse();
-        using var data = new TemporaryFolder();
-        using var display = new VirtualDisplay();
-        using var game = ChildProcess.Game(display.Name, ["--size", $"{Width}x{Height}", "--seed", "1", "--data-dir", data.Path]);
-        game.WaitUntil(() => Logged().Contains("The first frame was shown"));
-        var window = long.Parse(display.Do("search --onlyvisible --name ^Kestrune$"));
-        display.Do($"windowfocus {window}");
+        using var window = new RealGame(Rehearse());
+        window.Launch();
 
-        Press("Decline", Theme.Control);
-        Press("Play", Theme.Accent);
-        Await("Total", Theme.Panel);
-        Press("Categories/Explosive", Theme.Control);
-        Press("Explosive weapons/Missile", Theme.Control);
-        Press("Variants/Missile", Theme.Control);
-        game.WaitUntil(() => Shown("Variants/Missile").R >= Theme.Accent.R);
-        var untouched = Total();
-        Point(new(Width / 2f, Height / 2f));
-        display.Do("click 1");
-        game.WaitUntil(() => !Total().SequenceEqual(untouched));
+        window.Press("Decline", Theme.Control);
+        window.Press("Play", Theme.Accent);
+        window.Await("Total", Theme.Panel);
+        window.Press("Categories/Explosive", Theme.Control);
+        window.Press("Explosive weapons/Missile", Theme.Control);
+        window.Press("Variants/Missile", Theme.Control);
+        window.WaitUntil(() => window.Shown("Variants/Missile").R >= Theme.Accent.R);
+        var untouched = window.Row("Total");
+        window.Point(new(Width / 2f, Height / 2f));
+        window.Do("click 1");
+        window.WaitUntil(() => !window.Row("Total").SequenceEqual(untouched));
 
-        Press("Cities", Theme.Control);
-        Press("Ironside", Theme.Control);
-        Await("Categories/Explosive", Theme.Control);
-        game.WaitUntil(() => Total().SequenceEqual(untouched));
-        Press("Cities", Theme.Control);
-        Await("Ironside", Theme.Accent);
+        window.Press("Cities", Theme.Control);
+        window.Press("Ironside", Theme.Control);
+        window.Await("Categories/Explosive", Theme.Control);
+        window.WaitUntil(() => window.Row("Total").SequenceEqual(untouched));
+        window.Press("Cities", Theme.Control);
+        window.Await("Ironside", Theme.Accent);
 
-        Point(Vector2.One);
-        display.Do("key Escape");
-        Await("Cities", Theme.Control);
-        display.Do("key Escape");
+        window.Point(Vector2.One);
+        window.Do("key Escape");
+        window.Await("Cities", Theme.Control);
+        window.Do("key Escape");
 
         // The city's Reset tool stands where Exit will, in the same colour; only the menu shows Play.
-        Await("Play", Theme.Accent);
-        Press("Exit", Theme.Control);
-        Assert.Equal(0, game.WaitForExit());
-        Assert.DoesNotContain(" Error: ", Logged());
+        window.Await("Play", Theme.Accent);
+        window.Exit();
+    }
 
-        string Logged() => File.Exists(data[LogFile.FileName]) ? File.ReadAllText(data[LogFile.FileName]) : "";
+    [Fact(Skip = "Needs Xvfb.", SkipUnless = nameof(HasX11))]
+    public void The_volume_graphics_and_language_chosen_in_the_options_outlive_a_restart()
+    {
+        using var window = new RealGame(RehearseOptions());
+        window.Launch();
+        window.Press("Decline", Theme.Control);
+        window.Await("Play", Theme.Accent);
+        var english = window.Row("Play", inset: 2);
 
-        int[] Total() => display.Pixels(window, (int)places["Total"].X, Height - (int)places["Total"].Centre.Y, (int)places["Total"].Width);
+        // The knob stands at full volume, in its place, only once the pop-up has unfolded.
+        window.Press("Options", Theme.Control);
+        window.WaitUntil(() => window.KnobAt("Knob at full"));
+        var filled = window.FilledPips();
+        Assert.InRange(filled, 1, GraphicsPips);
 
-        void Point(Vector2 at) => display.Do($"mousemove --window {window} {(int)at.X} {Height - (int)at.Y}");
+        window.Point(AQuarterAlong(window.Places["Effects/Volume/Way"]));
+        window.Do("click 1");
+        window.Point(Vector2.One);
+        window.WaitUntil(() => window.KnobAt("Knob at a quarter"));
 
-        Colour Shown(string control) => Colour.Hex((uint)display.Pixels(window, (int)places[control].X + 2, Height - (int)places[control].Centre.Y, 1)[0]);
-
-        void Await(string control, Colour colour) => game.WaitUntil(() => Shown(control) == colour);
-
-        // A control lightens under the pointer once it is ready for a click.
-        void Press(string control, Colour colour)
+        // Twice, so that the level is neither the machine's own nor, here, the one that a lost setting falls back to.
+        for (var press = 0; press < 2; press++)
         {
-            Await(control, colour);
-            Point(places[control].Centre);
-            game.WaitUntil(() => Shown(control).B > colour.B);
-            display.Do("click 1");
+            filled = filled % GraphicsPips + 1;
+            window.Press("Graphics", Theme.Control);
+            window.WaitUntil(() => window.FilledPips() == filled);
+            window.Point(Vector2.One);
         }
+
+        window.Press("Language", Theme.Control);
+        window.Await("English", Theme.Accent);
+        window.Press("German", Theme.Control);
+        window.Point(Vector2.One);
+        window.WaitUntil(() => window.ShowsLanguage("German", "English"));
+        window.WaitUntil(() => window.Logged().Contains("Setting Localisation to German"));
+
+        window.Do("key Escape");
+        window.WaitUntil(() => window.KnobAt("Knob at a quarter"));
+        window.Do("key Escape");
+        window.WaitUntil(() => window.Shown("Play") == Theme.Accent && !window.Row("Play", inset: 2).SequenceEqual(english));
+        var german = window.Row("Play", inset: 2);
+        window.Exit();
+
+        window.Launch();
+        window.WaitUntil(() => window.Row("Play", inset: 2).SequenceEqual(german));
+        window.Press("Options", Theme.Control);
+        window.WaitUntil(() => window.KnobAt("Knob at a quarter") && window.FilledPips() == filled);
+        window.Press("Language", Theme.Control);
+        window.Point(Vector2.One);
+        window.WaitUntil(() => window.ShowsLanguage("German", "English"));
+
+        window.Do("key Escape");
+        window.WaitUntil(() => window.KnobAt("Knob at a quarter"));
+        window.Do("key Escape");
+        window.Await("Play", Theme.Accent);
+        window.Exit();
     }
 
     /// <summary>Finds where each control will be, in a game without a window.</summary>
@@ -80,21 +112,158 @@ public sealed class PlaythroughTests
         using var game = new TestGame();
         game.Resize(Width, Height);
         game.Load(MenuScene.Definition);
-        Note("Decline");
+        Note(game, places, "Decline");
         game.AnswerDataUse();
-        Note("Play", "Exit");
+        Note(game, places, "Play", "Exit");
         game.EnterCity();
         game.ChooseWeapon(ExplosiveWeapons.Missile);
-        Note("Categories/Explosive", "Explosive weapons/Missile", "Variants/Missile", "Cities");
+        Note(game, places, "Categories/Explosive", "Explosive weapons/Missile", "Variants/Missile", "Cities");
         places["Total"] = game.Find<UIEnvironmentDamageCounter>().valueText.Rect.ScreenRect;
         game.Click("Cities");
-        Note("Ironside");
+        Note(game, places, "Ironside");
         return places;
+    }
 
-        void Note(params string[] controls)
+    /// <summary>Finds the options' controls, and where the effects' knob goes when the player clicks a quarter along its way.</summary>
+    static Dictionary<string, Rect> RehearseOptions()
+    {
+        var places = new Dictionary<string, Rect>();
+        using var game = new TestGame();
+        game.Resize(Width, Height);
+        game.Load(MenuScene.Definition);
+        Note(game, places, "Decline");
+        game.AnswerDataUse();
+        Note(game, places, "Play", "Options", "Exit");
+        game.Click("Options");
+        Note(game, places, "Effects/Volume", "Graphics", "Language");
+
+        var pips = game.Find<UIButtonGraphics>().graphicsPip;
+        Assert.Equal(GraphicsPips, pips.Length);
+        for (var pip = 0; pip < pips.Length; pip++)
+            places[$"Pip {pip}"] = pips[pip].Rect.ScreenRect;
+
+        var knob = ((Slider)game.Reach("Effects/Volume")).Handle!;
+        var way = knob.Transform.Parent!.SceneObject.Require<AnchoredRect>().ScreenRect;
+        (places["Effects/Volume/Way"], places["Knob at full"]) = (way, knob.ScreenRect);
+        game.Click(AQuarterAlong(way));
+        game.Step(2);
+        places["Knob at a quarter"] = knob.ScreenRect;
+
+        game.Click("Language");
+        Note(game, places, "English", "German");
+        return places;
+    }
+
+    /// <summary>On a whole pixel, as the real pointer is.</summary>
+    static Vector2 AQuarterAlong(Rect way) => new(MathF.Floor(way.X + way.Width / 4f), MathF.Floor(way.Centre.Y));
+
+    static void Note(TestGame game, Dictionary<string, Rect> places, params string[] controls)
+    {
+        foreach (var control in controls)
+            places[control] = game.Reach(control).Rect.ScreenRect;
+    }
+
+    /// <summary>The executable in a display of its own, on a data folder that outlives its restarts.</summary>
+    sealed class RealGame(Dictionary<string, Rect> places) : IDisposable
+    {
+        readonly TemporaryFolder data = new();
+        readonly VirtualDisplay display = new();
+        ChildProcess? game;
+        long window;
+
+        /// <summary>Where the rehearsal found each control, with y counting from the bottom.</summary>
+        public Dictionary<string, Rect> Places => places;
+
+        ChildProcess Game => game ?? throw new InvalidOperationException("The game was not launched.");
+
+        /// <summary>Starts the game, or starts it again once it has ended, and waits for its window.</summary>
+        public void Launch()
         {
-            foreach (var control in controls)
-                places[control] = game.Reach(control).Rect.ScreenRect;
+            game?.Dispose();
+
+            // A run keeps the log of the one before, which also tells of a first frame.
+            File.Delete(data[LogFile.FileName]);
+            game = ChildProcess.Game(display.Name, ["--size", $"{Width}x{Height}", "--seed", "1", "--data-dir", data.Path]);
+            game.WaitUntil(() => Logged().Contains("The first frame was shown"));
+            window = long.Parse(display.Do("search --onlyvisible --name ^Kestrune$"));
+            display.Do($"windowfocus {window}");
         }
+
+        /// <summary>Leaves through the menu's Exit button, which must end the game cleanly.</summary>
+        public void Exit()
+        {
+            Press("Exit", Theme.Control);
+            Assert.Equal(0, Game.WaitForExit());
+            Assert.DoesNotContain(" Error: ", Logged());
+        }
+
+        public string Do(string command) => display.Do(command);
+
+        public void WaitUntil(Func<bool> condition) => Game.WaitUntil(condition);
+
+        public string Logged() => File.Exists(data[LogFile.FileName]) ? File.ReadAllText(data[LogFile.FileName]) : "";
+
+        /// <summary>The row of pixels across the middle of a control.</summary>
+        public int[] Row(string control, int inset = 0)
+        {
+            var place = places[control];
+            return display.Pixels(window, (int)place.X + inset, Height - (int)place.Centre.Y, (int)place.Width - 2 * inset);
+        }
+
+        public void Point(Vector2 at) => display.Do($"mousemove --window {window} {(int)at.X} {Height - (int)at.Y}");
+
+        public Colour Shown(string control) => At(new(places[control].X + 2, places[control].Centre.Y));
+
+        public void Await(string control, Colour colour) => WaitUntil(() => Shown(control) == colour);
+
+        // A control lightens under the pointer once it is ready for a click.
+        public void Press(string control, Colour colour)
+        {
+            Await(control, colour);
+            Point(places[control].Centre);
+            WaitUntil(() => Shown(control).B > colour.B);
+            Do("click 1");
+        }
+
+        /// <summary>
+        /// Whether the knob stands in that place along the effects' slider: the accent crosses the row above its track there, and nowhere else.
+        /// </summary>
+        public bool KnobAt(string place)
+        {
+            var (knob, slider) = (places[place], places["Effects/Volume"]);
+            var row = display.Pixels(window, (int)slider.X, Height - (int)(knob.Centre.Y + knob.Height / 4f), (int)slider.Width);
+            var (first, last) = (Array.FindIndex(row, IsAccent), Array.FindLastIndex(row, IsAccent));
+            return first >= 0 && last - first < knob.Width && MathF.Abs(slider.X + (first + last) / 2f - knob.Centre.X) <= 1.5f;
+        }
+
+        /// <summary>How many graphics pips are filled from the left, or -1 if a filled one follows an empty one.</summary>
+        public int FilledPips()
+        {
+            var filled = 0;
+            for (var pip = 0; pip < GraphicsPips; pip++)
+            {
+                if (At(places[$"Pip {pip}"].Centre) != Theme.Accent)
+                    continue;
+                if (filled < pip)
+                    return -1;
+                filled++;
+            }
+
+            return filled;
+        }
+
+        /// <summary>Whether the languages' pop-up marks one language, and not another.</summary>
+        public bool ShowsLanguage(string chosen, string other) => Shown(chosen) == Theme.Accent && Shown(other) == Theme.Control;
+
+        public void Dispose()
+        {
+            game?.Dispose();
+            display.Dispose();
+            data.Dispose();
+        }
+
+        static bool IsAccent(int pixel) => Colour.Hex((uint)pixel) == Theme.Accent;
+
+        Colour At(Vector2 point) => Colour.Hex((uint)display.Pixels(window, (int)point.X, Height - (int)point.Y, 1)[0]);
     }
 }
