@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Kestrune.Tests.Desktop;
 
@@ -46,10 +47,10 @@ sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Polls for something that the program is to bring about.</summary>
-    public void WaitUntil(Func<bool> condition)
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(10))
-            Assert.True((!process.HasExited || condition()) && clock.Elapsed < Patience, $"It never got there.\n{this}");
+            Assert.True((!process.HasExited || condition()) && clock.Elapsed < Patience, $"It never got to {what}.\n{this}");
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kestrune.Content.Interface;
 using Kestrune.Content.Scenes;
 using Kestrune.Content.Weapons.Explosives;
@@ -199,7 +200,7 @@ public sealed class PlaythroughTests
 
         public string Do(string command) => display.Do(command);
 
-        public void WaitUntil(Func<bool> condition) => Game.WaitUntil(condition);
+        public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") => Game.WaitUntil(condition, what);
 
         public string Logged() => File.Exists(data[LogFile.FileName]) ? File.ReadAllText(data[LogFile.FileName]) : "";
 
@@ -214,14 +215,14 @@ public sealed class PlaythroughTests
 
         public Colour Shown(string control) => At(new(places[control].X + 2, places[control].Centre.Y));
 
-        public void Await(string control, Colour colour) => WaitUntil(() => Shown(control) == colour);
+        public void Await(string control, Colour colour) => WaitUntil(() => Shown(control) == colour, $"{control} in {colour}");
 
         // A control lightens under the pointer once it is ready for a click.
         public void Press(string control, Colour colour)
         {
             Await(control, colour);
             Point(places[control].Centre);
-            WaitUntil(() => Shown(control).B > colour.B);
+            WaitUntil(() => Shown(control).B > colour.B, $"{control} lit under the pointer");
             Do("click 1");
         }
 
