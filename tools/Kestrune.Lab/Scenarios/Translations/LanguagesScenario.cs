@@ -1,3 +1,4 @@
+using Kestrune.Content.Adverts;
 using Kestrune.Content.Scenes;
 using Kestrune.Content.Texts;
 
@@ -18,6 +19,11 @@ sealed class LanguagesScenario : Scenario
             game.Resize(size.X, size.Y);
             game.Restart();
             game.Load(MenuScene.Definition);
+
+            // The data-use question comes after the menu's first frame, and only until it is answered.
+            game.Step(2);
+            if (UIDynamicMenuController.IsOpen(DataUseDialog.Template))
+                game.AnswerDataUse();
             game.UnlockEverything();
             foreach (var tables in Languages.Tables)
             {
