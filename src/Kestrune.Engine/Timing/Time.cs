@@ -3,10 +3,7 @@ namespace Kestrune.Engine.Timing;
 /// <summary>The injected clock: game time, which follows <see cref="Scale"/>, and unscaled time, which does not.</summary>
 public static class Time
 {
-    /// <summary>The longest frame. A slower one slows the game instead of piling up physics steps.</summary>
-    public const float MaxDelta = 0.1f;
-
-    const float DefaultFixedDelta = 0.02f;
+    const float DefaultFixedDelta = 0.02f, DefaultMaxDelta = 0.1f;
 
     static double frameTime, fixedTime, unscaledTime;
     static float frameDelta;
@@ -14,6 +11,9 @@ public static class Time
 
     /// <summary>Game seconds per real second; 0 stops the game. A change shows in the next frame's <see cref="Delta"/>.</summary>
     public static float Scale { get; set => field = MathF.Max(value, 0f); } = 1f;
+
+    /// <summary>The longest frame. A slower one slows the game instead of piling up physics steps.</summary>
+    public static float MaxDelta { get; set => field = MathF.Max(value, 0.001f); } = DefaultMaxDelta;
 
     /// <summary>The length of a physics step.</summary>
     public static float FixedDelta { get; set => field = MathF.Max(value, 0.001f); } = DefaultFixedDelta;
@@ -55,6 +55,7 @@ public static class Time
         FrameCount = 0;
         Scale = 1f;
         FixedDelta = DefaultFixedDelta;
+        MaxDelta = DefaultMaxDelta;
         InPhysicsStep = false;
     }
 
