@@ -5,6 +5,8 @@ public sealed class KnownDeviceDictionary(params (string Model, int Score)[] dev
 {
     readonly Dictionary<string, int> deviceScores = devices.ToDictionary();
 
+    public IReadOnlyDictionary<string, int> Entries => deviceScores;
+
     /// <summary>-1 for an unknown device.</summary>
     public int RetrieveScore(string device) => deviceScores.GetValueOrDefault(device, -1);
 

@@ -9,9 +9,17 @@ public sealed class VehicleManager : Component
 
     public static IReadOnlyList<Vehicle> Vehicles => _vehicles;
 
-    public static void Add(Vehicle vehicle) => _vehicles.Add(vehicle);
+    public static void Add(Vehicle vehicle)
+    {
+        _vehicles.Add(vehicle);
+        FPSTracker.UpdateVehicleCount(_vehicles.Count);
+    }
 
-    public static void Remove(Vehicle vehicle) => _vehicles.Remove(vehicle);
+    public static void Remove(Vehicle vehicle)
+    {
+        _vehicles.Remove(vehicle);
+        FPSTracker.UpdateVehicleCount(_vehicles.Count);
+    }
 
     protected override void OnFixedUpdate()
     {

@@ -9,6 +9,9 @@ namespace Kestrune.World.Terrain.Layout;
 /// <summary>Reads a layout text into the tile grid and writes one from it: a record for each tile, with y running fastest.</summary>
 public static class SaveManager
 {
+    /// <summary>Where a developer's tool saves a layout; the game itself never writes one.</summary>
+    public static string EditorSavePath => Path.Combine(Folders.Data, "SaveData", "EditorSavedTerrainData", "TerrainTileSaveData.txt");
+
     public static IEnumerator<Wait> LoadTerrainData(TerrainTile[,] tiles, TerrainSpawner spawner)
     {
         if (spawner.saveFile is { } text)
