@@ -1,3 +1,4 @@
+using Kestrune.Content.DeveloperScenes;
 using Kestrune.Content.DeveloperScenes.EngineYard;
 using Kestrune.Content.DeveloperScenes.TyreBenches;
 
@@ -12,6 +13,7 @@ public static class SceneCatalogue
         GameScene.Definition,
         EngineYardScene.Definition,
         StraightLineBenchScene.Definition, CorneringBenchScene.Definition, TyreRigScene.Definition, DemoCarsScene.Definition,
+        .. DeveloperToolScenes.All,
     ];
 
     public static SceneDefinition? Find(string name) => All.FirstOrDefault(scene => scene.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
