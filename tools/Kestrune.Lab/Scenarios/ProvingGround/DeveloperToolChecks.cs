@@ -88,7 +88,8 @@ static class DeveloperToolChecks
     {
         game.Load(AnimationBakerScene.Definition);
         var baker = game.Find<AnimationBake>();
-        game.Run(0.25f);
+        // A quarter of the way through the walk, in full stride.
+        game.RunUntil(() => baker.frame == AnimationBakerScene.Samples / 4 + 1);
         game.Shot("animation-baker");
         game.RunUntil(() => baker.SavedPath is not null, seconds: 2f);
         var path = baker.SavedPath!;
