@@ -26,7 +26,7 @@ public static class RoadPaintingScene
         ground.Add(GroundTemplates.Spawner(Chunks));
         ground.Add(new TerrainEditor { material = GroundTemplates.MaterialOver(land) });
 
-        var panel = ToolPanel.Build("Road painting", "Click a tile: lay a road there; click a road: change its width.\nR: lay roads; T: drag the view; S: save the layout.");
+        var panel = ToolPanel.Build("Road painting", "Click a tile: lay a road there; click a road: change its width.\nR: lay roads; T: drag the view; S: save the layout.", width: 1500f);
         ground.Add(new LayoutSaver { status = panel.AddLine("Status") });
     }
 }
