@@ -156,6 +156,7 @@ public abstract class Component : IDestroyable
         if (value == live)
             return;
         live = value;
+        Transform.Arrangement++;
         if (live)
         {
             Steps.Enter(this);

@@ -6,6 +6,7 @@ namespace Kestrune.Engine.Scenes;
 public sealed class Transform : IDestroyable
 {
     List<Transform>? children;
+    Action? localPoseChanged;
     Vector3 localPosition, localScale = Vector3.One, position, scale;
     Quaternion localRotation = Quaternion.Identity, rotation;
     Matrix4x4 matrix;
@@ -19,7 +20,17 @@ public sealed class Transform : IDestroyable
     }
 
     /// <summary>Its own position, rotation or scale was set; a move of an ancestor does not count.</summary>
-    internal event Action? LocalPoseChanged;
+    internal event Action? LocalPoseChanged
+    {
+        add => (localPoseChanged, Arrangement) = (localPoseChanged + value, Arrangement + 1);
+        remove => (localPoseChanged, Arrangement) = (localPoseChanged - value, Arrangement + 1);
+    }
+
+    /// <summary>
+    /// Grows whenever an object joins or leaves the tree, a component is switched on or off, a collider changes body, or a pose gains
+    /// or loses a listener: what is learnt by looking over a subtree holds while it stays the same.
+    /// </summary>
+    internal static int Arrangement { get; set; }
 
     public SceneObject SceneObject { get; }
 
@@ -69,7 +80,7 @@ public sealed class Transform : IDestroyable
                 return;
             localScale = value;
             MarkStale();
-            LocalPoseChanged?.Invoke();
+            localPoseChanged?.Invoke();
         }
     }
 
@@ -136,6 +147,8 @@ public sealed class Transform : IDestroyable
     /// <summary>Differs from its last reading whenever the world pose or scale has changed since.</summary>
     public int Version => Fresh.version;
 
+    internal bool HasPoseListeners => localPoseChanged is not null;
+
     /// <summary>How many enabled components want <see cref="Component.OnMoved"/>.</summary>
     internal int Watchers { get; set; }
 
@@ -158,7 +171,7 @@ public sealed class Transform : IDestroyable
             return;
         (localPosition, localRotation) = (newPosition, newRotation);
         MarkStale();
-        LocalPoseChanged?.Invoke();
+        localPoseChanged?.Invoke();
     }
 
     public void SetPose(Vector3 newPosition, Quaternion newRotation)
@@ -240,6 +253,7 @@ public sealed class Transform : IDestroyable
     /// <summary>Leaves the parent's list, but keeps the link up so that a destroyed object's pose stays readable.</summary>
     internal void Detach()
     {
+        Arrangement++;
         if (Parent?.children is not { } siblings)
             SceneLoader.RemoveRoot(this);
         else if (siblings.LastIndexOf(this) is >= 0 and var index)
@@ -251,6 +265,7 @@ public sealed class Transform : IDestroyable
     void AttachTo(Transform? parent)
     {
         ObjectDisposedException.ThrowIf(parent is { IsDestroyed: true }, parent!);
+        Arrangement++;
         Parent = parent;
         if (parent is null)
             SceneLoader.AddRoot(this);

@@ -34,7 +34,11 @@ sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpdatableBou
     public BodyState? Owner
     {
         get;
-        set => (field, listenersStamp) = (value, -1);
+        set
+        {
+            (field, listenersStamp) = (value, -1);
+            Transform.Arrangement++;
+        }
     }
 
     public bool IsListed { get; set; }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Jitter2;
+using Batches = Jitter2.Parallelization.Parallel;
 
 namespace Kestrune.Engine.Physics.Solver;
 
@@ -11,6 +12,9 @@ sealed class Simulation : IDisposable
 
     const int HeapCheckEvery = 25;
 
+    /// <summary>More pieces than threads, so that a thread slowed by other work does not hold up the rest.</summary>
+    const int ShowingTasks = 16;
+
     static readonly int Threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     readonly Queue<BodyPart> changedParts = new();
@@ -21,12 +25,16 @@ sealed class Simulation : IDisposable
     readonly TriggerPairs triggers = new();
     readonly CollisionReports collisions = new();
     readonly ContactFinder contacts;
+    readonly Action<Batches.Batch> showSome;
+    bool[] leftToShow = [];
+    float? showing;
     bool syncing, parallel;
     int lastBodyId;
 
     public Simulation()
     {
         contacts = new(World, Filter, triggers);
+        showSome = ShowSome;
         Queries = new(Broadphase);
         Chassis = new(Broadphase, Filter);
         World.PreStep += _ => FindContacts();
@@ -91,11 +99,7 @@ sealed class Simulation : IDisposable
     public void BeginStep()
     {
         Sync();
-        foreach (var body in awake)
-        {
-            if (body.IsAwake)
-                body.Link.ShowLatest();
-        }
+        ShowAwake(fraction: null);
     }
 
     /// <summary>Of the transforms, only those of bodies that get a notice are brought up to date; the rest wait to be interpolated.</summary>
@@ -128,15 +132,44 @@ sealed class Simulation : IDisposable
     public void Interpolate()
     {
         Sync();
-        var fraction = Time.StepFraction;
-        foreach (var body in awake)
-        {
-            if (body.IsAwake)
-                body.Link.ShowBetweenSteps(fraction);
-        }
+        ShowAwake(Time.StepFraction);
     }
 
     public void Dispose() => World.Dispose();
+
+    /// <summary>
+    /// Writes the awake bodies' poses to their transforms, or poses part of the way between their last two steps. Bodies whose
+    /// writes reach nothing else are shown on any thread; the rest follow on this one in their usual order.
+    /// </summary>
+    void ShowAwake(float? fraction)
+    {
+        showing = fraction;
+        if (leftToShow.Length < awake.Count)
+            leftToShow = new bool[awake.Count * 2];
+        if (parallel && awake.Count >= CrowdedFrom)
+            Batches.ForBatch(0, awake.Count, ShowingTasks, showSome);
+        else
+            ShowSome(new(0, awake.Count));
+
+        for (var i = 0; i < awake.Count; i++)
+        {
+            if (!leftToShow[i])
+                continue;
+            if (fraction is { } between)
+                awake[i].Link.ShowBetweenSteps(between);
+            else
+                awake[i].Link.ShowLatest();
+        }
+    }
+
+    void ShowSome(Batches.Batch batch)
+    {
+        for (var i = batch.Start; i < batch.End; i++)
+        {
+            var body = awake[i];
+            leftToShow[i] = body.IsAwake && !(showing is { } between ? body.Link.ShowBetweenStepsAlone(between) : body.Link.ShowLatestAlone());
+        }
+    }
 
     void FindContacts()
     {

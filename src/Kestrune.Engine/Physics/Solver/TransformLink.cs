@@ -10,7 +10,8 @@ sealed class TransformLink
     readonly Transform transform;
     Pose previous, wanted, shown;
     Vector3 scale;
-    bool writing, queued;
+    int surveyedAt = -1;
+    bool writing, queued, alone;
 
     public TransformLink(BodyState state, Simulation simulation)
     {
@@ -35,6 +36,20 @@ sealed class TransformLink
 
     public void Rest() => Jump(state.Pose);
 
+    /// <summary>
+    /// Whether showing a pose stays within the body's own objects: a root whose subtree holds no other body, and whose moves are
+    /// heard only by its own colliders and renderers. Such bodies can be shown side by side on several threads.
+    /// </summary>
+    bool ShowsAlone
+    {
+        get
+        {
+            if (surveyedAt != Transform.Arrangement)
+                (alone, surveyedAt) = (transform.Parent is null && !transform.HasPoseListeners && HearsOnlyItself(transform, state), Transform.Arrangement);
+            return alone;
+        }
+    }
+
     public void ShowLatest()
     {
         if (wanted != Latest && !queued)
@@ -44,10 +59,19 @@ sealed class TransformLink
     public void ShowBetweenSteps(float fraction)
     {
         if (state.Body.Interpolate && previous != Latest)
-            Show(new(Vector3.Lerp(previous.Position, Latest.Position, fraction), Quaternion.Lerp(previous.Rotation, Latest.Rotation, fraction)));
+            Show(Between(fraction));
         else
             ShowLatest();
     }
+
+    /// <summary>Does the work of <see cref="ShowLatest"/> on any thread, or leaves it to the caller's.</summary>
+    /// <returns>False when the caller's thread has to do it.</returns>
+    public bool ShowLatestAlone() => wanted == Latest || queued || ShowAlone(Latest);
+
+    /// <summary>Does the work of <see cref="ShowBetweenSteps"/> on any thread, or leaves it to the caller's.</summary>
+    /// <returns>False when the caller's thread has to do it.</returns>
+    public bool ShowBetweenStepsAlone(float fraction) =>
+        state.Body.Interpolate && previous != Latest ? ShowAlone(Between(fraction)) : ShowLatestAlone();
 
     public void NoteMoved()
     {
@@ -83,6 +107,45 @@ sealed class TransformLink
         var turned = (transform.Rotation - shown.Rotation).LengthSquared() > 1e-12f;
         if (moved || turned)
             state.Teleport(new(moved ? transform.Position : state.Pose.Position, turned ? transform.Rotation : state.Pose.Rotation));
+    }
+
+    static bool HearsOnlyItself(Transform place, BodyState state)
+    {
+        foreach (var component in place.SceneObject.Components)
+        {
+            var own = !component.IsActiveAndEnabled || component switch
+            {
+                Body body => body.State == state,
+                Collider collider => collider.Proxy.Owner == state,
+                MeshRenderer => true,
+                _ => (component.Overrides & StepMask.Moved) == 0,
+            };
+            if (!own)
+                return false;
+        }
+
+        foreach (var child in place.Children)
+        {
+            if (!HearsOnlyItself(child, state))
+                return false;
+        }
+
+        return true;
+    }
+
+    Pose Between(float fraction) =>
+        new(Vector3.Lerp(previous.Position, Latest.Position, fraction), Quaternion.Lerp(previous.Rotation, Latest.Rotation, fraction));
+
+    /// <summary>What <see cref="Show"/> does when nothing else can hear of it, and no pose has to be refused.</summary>
+    bool ShowAlone(Pose pose)
+    {
+        if (!ShowsAlone || !(pose.Position.HasFiniteParts && pose.Rotation.HasFiniteParts))
+            return false;
+        writing = true;
+        transform.SetLocalPose(pose.Position, pose.Rotation);
+        writing = false;
+        (wanted, shown) = (pose, new(transform.Position, transform.Rotation));
+        return true;
     }
 
     void Show(Pose pose)
