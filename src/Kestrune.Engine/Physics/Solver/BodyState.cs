@@ -261,7 +261,22 @@ sealed class BodyState
             (Native.Velocity, Native.AngularVelocity) = (data.Velocity, data.AngularVelocity);
     }
 
-    public void AfterStep()
+    /// <summary>
+    /// Does <see cref="AfterStep"/> on any thread when it touches nothing but the body itself, as it does unless the body is driven to
+    /// a target, has gone wild or has fallen off the world.
+    /// </summary>
+    /// <returns>False when the calling thread has to do it.</returns>
+    public bool AfterStepAlone()
+    {
+        if (target is not null || !(Centre + Velocity + Spin).HasFiniteParts || Centre.Y < Abyss)
+            return false;
+        Link.Record(Pose);
+        rest.AfterStep(Native);
+        return true;
+    }
+
+    /// <returns>Whether it fell off the world, and took the bodies that it touched to sleep with it.</returns>
+    public bool AfterStep()
     {
         if (target is { } pose)
         {
@@ -277,8 +292,10 @@ sealed class BodyState
 
         Link.Record(Pose);
         rest.AfterStep(Native);
-        if (Centre.Y < Abyss)
-            Sleep();
+        if (Centre.Y >= Abyss)
+            return false;
+        Sleep();
+        return true;
     }
 
     public void Remove()

@@ -25,8 +25,9 @@ sealed class Simulation : IDisposable
     readonly TriggerPairs triggers = new();
     readonly CollisionReports collisions = new();
     readonly ContactFinder contacts;
-    readonly Action<Batches.Batch> showSome;
+    readonly Action<Batches.Batch> showSome, followSome;
     bool[] leftToShow = [];
+    Following[] leftToFollow = [];
     float? showing;
     bool syncing, parallel;
     int lastBodyId;
@@ -34,7 +35,7 @@ sealed class Simulation : IDisposable
     public Simulation()
     {
         contacts = new(World, Filter, triggers);
-        showSome = ShowSome;
+        (showSome, followSome) = (ShowSome, FollowSome);
         Queries = new(Broadphase);
         Chassis = new(Broadphase, Filter);
         World.PreStep += _ => FindContacts();
@@ -194,13 +195,35 @@ sealed class Simulation : IDisposable
         if (StepNumber % HeapCheckEvery == 0)
             RestWatch.SettleHeaps(World, undisturbedSince: StepNumber - HeapCheckEvery);
 
-        foreach (var body in awake)
+        if (leftToFollow.Length < awake.Count)
+            leftToFollow = new Following[awake.Count * 2];
+        if (parallel)
+            Batches.ForBatch(0, awake.Count, ShowingTasks, followSome);
+        else
+            FollowSome(new(0, awake.Count));
+
+        // A body that falls off the world puts those that it touches to sleep, and from then on every body has to be looked at.
+        var careful = false;
+        for (var i = 0; i < awake.Count; i++)
         {
-            body.AfterStep();
+            if (leftToFollow[i] == Following.Done && !careful)
+                continue;
+            var body = awake[i];
+            if (leftToFollow[i] == Following.Left)
+                careful |= body.AfterStep();
             body.SetAwake(body.Native.IsActive);
         }
 
         Broadphase.Tree.Update(parallel, Time.FixedDelta);
+    }
+
+    void FollowSome(Batches.Batch batch)
+    {
+        for (var i = batch.Start; i < batch.End; i++)
+        {
+            var body = awake[i];
+            leftToFollow[i] = !body.AfterStepAlone() ? Following.Left : body.Native.IsActive != body.IsAwake ? Following.Waking : Following.Done;
+        }
     }
 
     void DropSleepers() => awake.RemoveAll(static body => !(body.Link.IsInAwakeList = body.IsAwake));
@@ -219,5 +242,17 @@ sealed class Simulation : IDisposable
         foreach (var (joint, force) in overloaded)
             joint.Break(force);
         overloaded.Clear();
+    }
+
+    /// <summary>What is left to do for a body after the library's step.</summary>
+    enum Following : byte
+    {
+        Done,
+
+        /// <summary>Its sleep or waking is to be taken note of.</summary>
+        Waking,
+
+        /// <summary>All of it.</summary>
+        Left,
     }
 }
