@@ -231,19 +231,38 @@ sealed class BodyState
 
     public void NoteTransformMoved() => Link.NoteMoved();
 
-    /// <summary>Turns gravity, pushes, wheels and drag into the velocities that the step starts from.</summary>
-    public void BeforeStep(float step)
+    public bool IsVehicle => IsDynamic && Wheels.Count > 0;
+
+    /// <summary>The first part of the work before a step, which only the calling thread may do.</summary>
+    /// <returns>Whether it stands on wheels, which must then feel the ground.</returns>
+    public bool PrepareStep()
     {
         Weigh();
+        if (IsVehicle)
+            Chassis.Aim(this);
+        return IsVehicle;
+    }
+
+    /// <summary>Whether <see cref="Prime"/> touches nothing but the body, and so may be done on any thread.</summary>
+    /// <remarks>Handing velocities to a constrained body goes through the library's world.</remarks>
+    public bool PrimesAlone => !IsDynamic || Body.Constraints == BodyConstraints.None;
+
+    /// <summary>Turns gravity, pushes, wheels and drag into the velocities that the step starts from.</summary>
+    /// <returns>Whether the colliders' paths have to be brought up to date.</returns>
+    public bool Prime(float step)
+    {
         if (!IsDynamic)
             AimAtTarget(step);
         else if (Wheels.Count > 0)
-            simulation.Chassis.Drive(this, step);
+            Chassis.Drive(this, step);
         else
             Accelerate(step);
+        return pathStale;
+    }
 
-        if (!pathStale)
-            return;
+    /// <summary>Brings the colliders' paths up to date, on the calling thread, since the tree may change.</summary>
+    public void FollowPath()
+    {
         pathStale = false;
         foreach (var collider in Colliders)
             simulation.Broadphase.Follow(collider);

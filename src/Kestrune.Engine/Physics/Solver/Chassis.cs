@@ -1,6 +1,9 @@
 namespace Kestrune.Engine.Physics.Solver;
 
-/// <summary>Carries a body on its wheels for one step.</summary>
+/// <summary>
+/// Carries a body on its wheels for one step. The ground is felt for every vehicle before any of them moves, so that the vehicles can
+/// be driven on several threads in any order.
+/// </summary>
 sealed class Chassis(Broadphase broadphase, CollisionFilter filter)
 {
     /// <summary>Each tyre's grip changes what the others must do; a few rounds settle it.</summary>
@@ -9,22 +12,38 @@ sealed class Chassis(Broadphase broadphase, CollisionFilter filter)
     /// <summary>Wheels do not climb on bodies lighter than this share of the vehicle, which they could only crush.</summary>
     const float LightestGround = 0.1f;
 
-    readonly List<ColliderProxy> near = [];
+    [ThreadStatic]
+    static List<ColliderProxy>? near;
 
-    public void Drive(BodyState body, float step)
+    /// <summary>Points the wheels' rays. Only the calling thread may do it, since reading the wheels' transforms refreshes them.</summary>
+    public static void Aim(BodyState body)
     {
-        var reach = Bounds.Empty;
         foreach (var wheel in body.Wheels)
         {
-            reach = reach.Including(wheel.Tyre.Aim());
+            wheel.Tyre.Aim();
             if (wheel.IsDriven)
                 body.Wake();
         }
+    }
 
-        broadphase.Gather(reach, near);
+    /// <summary>Finds what each wheel stands on, and how fast that goes. Any thread may do it while no body's motion changes.</summary>
+    public void Feel(BodyState body)
+    {
+        var reach = Bounds.Empty;
+        foreach (var wheel in body.Wheels)
+            reach = reach.Including(wheel.Tyre.Reach);
+        var candidates = near ??= [];
+        broadphase.Gather(reach, candidates);
+        foreach (var wheel in body.Wheels)
+            wheel.Tyre.Touch(FindGround(wheel, body, candidates));
+    }
+
+    /// <summary>Works out the body's velocities from its tyres. Any thread may do it, as it touches this body alone.</summary>
+    public static void Drive(BodyState body, float step)
+    {
         var motion = new RigidMotion(body);
         foreach (var wheel in body.Wheels)
-            wheel.Tyre.Press(FindGround(wheel, body), motion, body.Body.Mass / body.Wheels.Count, step);
+            wheel.Tyre.Press(motion, body.Body.Mass / body.Wheels.Count, step);
 
         body.Accelerate(step);
         motion = new(body);
@@ -41,10 +60,10 @@ sealed class Chassis(Broadphase broadphase, CollisionFilter filter)
         motion.Store(body);
     }
 
-    RaycastHit FindGround(WheelCollider wheel, BodyState body)
+    RaycastHit FindGround(WheelCollider wheel, BodyState body, List<ColliderProxy> candidates)
     {
         var nearest = default(RaycastHit);
-        foreach (var other in near)
+        foreach (var other in candidates)
         {
             if (other.Owner == body || other.IsTrigger || !other.Bounds.Intersects(wheel.Tyre.Reach)
                 || !filter.LayersCollide(wheel.SceneObject.Layer, other.Layer) || body.IsJointedTo(other.Owner)

@@ -13,7 +13,10 @@ sealed class Simulation : IDisposable
     const int HeapCheckEvery = 25;
 
     /// <summary>More pieces than threads, so that a thread slowed by other work does not hold up the rest.</summary>
-    const int ShowingTasks = 16;
+    const int Tasks = 16;
+
+    /// <summary>Below this many bodies, waking the other threads costs more than they save.</summary>
+    const int ShareFrom = 100;
 
     static readonly int Threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
@@ -25,8 +28,10 @@ sealed class Simulation : IDisposable
     readonly TriggerPairs triggers = new();
     readonly CollisionReports collisions = new();
     readonly ContactFinder contacts;
-    readonly Action<Batches.Batch> showSome, followSome;
+    readonly List<BodyState> vehicles = [];
+    readonly Action<Batches.Batch> showSome, followSome, feelSome, primeSome;
     bool[] leftToShow = [];
+    Priming[] leftToPrime = [];
     Following[] leftToFollow = [];
     float? showing;
     bool syncing, parallel;
@@ -35,7 +40,7 @@ sealed class Simulation : IDisposable
     public Simulation()
     {
         contacts = new(World, Filter, triggers);
-        (showSome, followSome) = (ShowSome, FollowSome);
+        (showSome, followSome, feelSome, primeSome) = (ShowSome, FollowSome, FeelSome, PrimeSome);
         Queries = new(Broadphase);
         Chassis = new(Broadphase, Filter);
         World.PreStep += _ => FindContacts();
@@ -113,12 +118,10 @@ sealed class Simulation : IDisposable
         StepNumber++;
         Broadphase.BeforeStep();
         DropSleepers();
-        foreach (var body in awake)
-            body.BeforeStep(Time.FixedDelta);
-
         parallel = Threads > 1 && Broadphase.Tree.Proxies.ActiveCount >= CrowdedFrom;
         if (parallel)
             Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(Threads);
+        PrimeAwake();
         var started = Stopwatch.GetTimestamp();
         World.Step(Time.FixedDelta, parallel);
         StepMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
@@ -147,10 +150,7 @@ sealed class Simulation : IDisposable
         showing = fraction;
         if (leftToShow.Length < awake.Count)
             leftToShow = new bool[awake.Count * 2];
-        if (parallel && awake.Count >= CrowdedFrom)
-            Batches.ForBatch(0, awake.Count, ShowingTasks, showSome);
-        else
-            ShowSome(new(0, awake.Count));
+        Spread(awake.Count, showSome);
 
         for (var i = 0; i < awake.Count; i++)
         {
@@ -170,6 +170,58 @@ sealed class Simulation : IDisposable
             var body = awake[i];
             leftToShow[i] = body.IsAwake && !(showing is { } between ? body.Link.ShowBetweenStepsAlone(between) : body.Link.ShowLatestAlone());
         }
+    }
+
+    /// <summary>
+    /// Turns gravity, pushes, wheels and drag into the velocities that the step starts from. Vehicles feel the ground before any body
+    /// has moved, so that the bodies can then be primed on any thread with the same outcome.
+    /// </summary>
+    void PrimeAwake()
+    {
+        if (leftToPrime.Length < awake.Count)
+            leftToPrime = new Priming[awake.Count * 2];
+        foreach (var body in awake)
+        {
+            if (body.PrepareStep())
+                vehicles.Add(body);
+        }
+
+        Spread(vehicles.Count, feelSome);
+        Spread(awake.Count, primeSome);
+        for (var i = 0; i < awake.Count; i++)
+        {
+            var moved = leftToPrime[i] switch
+            {
+                Priming.Left => awake[i].Prime(Time.FixedDelta),
+                Priming.Moved => true,
+                _ => false,
+            };
+            if (moved)
+                awake[i].FollowPath();
+        }
+
+        vehicles.Clear();
+    }
+
+    void FeelSome(Batches.Batch batch)
+    {
+        for (var i = batch.Start; i < batch.End; i++)
+            Chassis.Feel(vehicles[i]);
+    }
+
+    void PrimeSome(Batches.Batch batch)
+    {
+        for (var i = batch.Start; i < batch.End; i++)
+            leftToPrime[i] = !awake[i].PrimesAlone ? Priming.Left : awake[i].Prime(Time.FixedDelta) ? Priming.Moved : Priming.Done;
+    }
+
+    /// <summary>Shares out the work on the library's threads if the world is crowded, or else does it on this one.</summary>
+    void Spread(int count, Action<Batches.Batch> work)
+    {
+        if (parallel && count >= ShareFrom)
+            Batches.ForBatch(0, count, Tasks, work);
+        else if (count > 0)
+            work(new(0, count));
     }
 
     void FindContacts()
@@ -197,10 +249,7 @@ sealed class Simulation : IDisposable
 
         if (leftToFollow.Length < awake.Count)
             leftToFollow = new Following[awake.Count * 2];
-        if (parallel)
-            Batches.ForBatch(0, awake.Count, ShowingTasks, followSome);
-        else
-            FollowSome(new(0, awake.Count));
+        Spread(awake.Count, followSome);
 
         // A body that falls off the world puts those that it touches to sleep, and from then on every body has to be looked at.
         var careful = false;
@@ -242,6 +291,18 @@ sealed class Simulation : IDisposable
         foreach (var (joint, force) in overloaded)
             joint.Break(force);
         overloaded.Clear();
+    }
+
+    /// <summary>What is left to do for a body before the library's step.</summary>
+    enum Priming : byte
+    {
+        Done,
+
+        /// <summary>Its colliders' paths are to be brought up to date.</summary>
+        Moved,
+
+        /// <summary>All of it.</summary>
+        Left,
     }
 
     /// <summary>What is left to do for a body after the library's step.</summary>

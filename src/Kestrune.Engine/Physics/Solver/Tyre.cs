@@ -17,6 +17,7 @@ sealed class Tyre(WheelCollider wheel)
     const float BumpRecovery = 0.2f;
 
     Lever lift, forward, sideways;
+    RaycastHit touched;
     Vector3 point, normal, groundVelocity;
     float inertia, freeSpin, brakeImpulse, load, springImpulse, forwardGrip, sidewaysGrip, bumpSpeed;
     float bumpImpulse, forwardImpulse, sidewaysImpulse, forwardSlip, sidewaysSlip;
@@ -45,7 +46,7 @@ sealed class Tyre(WheelCollider wheel)
     /// <summary>The ray starts this far above the hub, so that it still finds the ground after a hard landing.</summary>
     float Headroom => HalfTravel + wheel.Radius * 0.5f;
 
-    public void Reset() => (Ground, Compression, Spin, forwardSlip, sidewaysSlip, fresh) = (null, 0f, 0f, 0f, 0f, true);
+    public void Reset() => (Ground, touched, Compression, Spin, forwardSlip, sidewaysSlip, fresh) = (null, default, 0f, 0f, 0f, 0f, true);
 
     public Bounds Aim()
     {
@@ -55,23 +56,29 @@ sealed class Tyre(WheelCollider wheel)
         return Reach = new Bounds(start, start).Including(start - up * length);
     }
 
+    /// <summary>Takes note of what the ray met, and of how fast it was going before anything moved in this step.</summary>
+    public void Touch(in RaycastHit hit)
+    {
+        touched = Vector3.Dot(hit.Normal, Ray.Direction) < -0.3f ? hit : default;
+        groundVelocity = touched.Collider?.Proxy.Owner?.VelocityAt(hit.Point) ?? Vector3.Zero;
+    }
+
     /// <summary>Works out the spring's push from the body's motion before gravity is added to it.</summary>
-    public void Press(in RaycastHit hit, in RigidMotion motion, float sprungMass, float step)
+    public void Press(in RigidMotion motion, float sprungMass, float step)
     {
         inertia = MathF.Max(0.5f * wheel.Mass * wheel.Radius * wheel.Radius, 0.01f);
         freeSpin = Spin + wheel.MotorTorque * step / inertia;
         brakeImpulse = (wheel.BrakeTorque + wheel.RollingDrag * MathF.Abs(Spin)) * step;
         bumpImpulse = forwardImpulse = sidewaysImpulse = 0f;
-        Ground = Vector3.Dot(hit.Normal, Ray.Direction) < -0.3f ? hit.Collider : null;
+        Ground = touched.Collider;
         if (Ground is null)
         {
             Compression = Scalar.MoveTowards(Compression, -HalfTravel, 2f * step);
             return;
         }
 
-        (point, normal) = (hit.Point, hit.Normal);
-        groundVelocity = Ground.Proxy.Owner?.VelocityAt(point) ?? Vector3.Zero;
-        var squeeze = Headroom + wheel.Radius - hit.Distance;
+        (point, normal) = (touched.Point, touched.Normal);
+        var squeeze = Headroom + wheel.Radius - touched.Distance;
         Compression = MathF.Min(squeeze, HalfTravel);
         bumpSpeed = squeeze > HalfTravel ? MathF.Min((squeeze - HalfTravel) * BumpRecovery / step, 1f) : (squeeze - HalfTravel) / step;
 
