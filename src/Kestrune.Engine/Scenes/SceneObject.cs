@@ -63,8 +63,8 @@ public sealed class SceneObject : IDestroyable
 
     internal bool IsPersistent { get; private set; }
 
-    /// <summary>Grows whenever a component is added or removed.</summary>
-    internal int ComponentChanges { get; private set; }
+    /// <summary>Grows whenever a component is added to or removed from any object, so that one look tells that nothing has changed.</summary>
+    internal static int ComponentChanges { get; private set; }
 
     /// <summary>On an active object the creation and enable steps run before this returns.</summary>
     public T Add<T>(T component) where T : Component

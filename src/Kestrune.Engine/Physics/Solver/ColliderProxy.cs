@@ -68,10 +68,13 @@ sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpdatableBou
     {
         get
         {
-            var (own, body) = (collider.SceneObject, Owner?.Body.SceneObject);
-            var stamp = own.ComponentChanges + (body?.ComponentChanges ?? 0);
-            if (stamp != listenersStamp)
-                (listenersStamp, listeners) = (stamp, Notices.WantedBy(own) | Notices.WantedBy(body));
+            var stamp = SceneObject.ComponentChanges;
+            if (Volatile.Read(ref listenersStamp) == stamp)
+                return listeners;
+
+            // Triggers are tested on several threads: whoever reads the new stamp must find the answer that goes with it.
+            listeners = Notices.WantedBy(collider.SceneObject) | Notices.WantedBy(Owner?.Body.SceneObject);
+            Volatile.Write(ref listenersStamp, stamp);
             return listeners;
         }
     }
