@@ -47,6 +47,9 @@ sealed class BodyState
 
     public bool IsAwake { get; private set; }
 
+    /// <summary>Whether the simulation's list of awake bodies holds it.</summary>
+    public bool IsInAwakeList { get; set; }
+
     /// <summary>The step at which it last woke.</summary>
     public int WokeAt { get; private set; }
 
@@ -233,14 +236,25 @@ sealed class BodyState
 
     public bool IsVehicle => IsDynamic && Wheels.Count > 0;
 
-    /// <summary>The first part of the work before a step, which only the calling thread may do.</summary>
+    /// <summary>
+    /// The first part of the work before a step, which only the calling thread may do. A vehicle whose objects are all its own has
+    /// its wheels aimed later, on any thread.
+    /// </summary>
     /// <returns>Whether it stands on wheels, which must then feel the ground.</returns>
     public bool PrepareStep()
     {
         Weigh();
-        if (IsVehicle)
+        if (!IsVehicle)
+            return false;
+        foreach (var wheel in Wheels)
+        {
+            if (wheel.IsDriven)
+                Wake();
+        }
+
+        if (!Link.ShowsAlone)
             Chassis.Aim(this);
-        return IsVehicle;
+        return true;
     }
 
     /// <summary>Whether <see cref="Prime"/> touches nothing but the body, and so may be done on any thread.</summary>

@@ -15,15 +15,14 @@ sealed class Chassis(Broadphase broadphase, CollisionFilter filter)
     [ThreadStatic]
     static List<ColliderProxy>? near;
 
-    /// <summary>Points the wheels' rays. Only the calling thread may do it, since reading the wheels' transforms refreshes them.</summary>
+    /// <summary>
+    /// Points the wheels' rays. Reading the wheels' transforms refreshes them and perhaps what they hang from, so another thread may do
+    /// it only if all that belongs to this body alone.
+    /// </summary>
     public static void Aim(BodyState body)
     {
         foreach (var wheel in body.Wheels)
-        {
             wheel.Tyre.Aim();
-            if (wheel.IsDriven)
-                body.Wake();
-        }
     }
 
     /// <summary>Finds what each wheel stands on, and how fast that goes. Any thread may do it while no body's motion changes.</summary>

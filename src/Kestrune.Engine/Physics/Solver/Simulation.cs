@@ -79,9 +79,9 @@ sealed class Simulation : IDisposable
 
     public void NoteAwake(BodyState body)
     {
-        if (!body.Link.IsInAwakeList)
+        if (!body.IsInAwakeList)
             awake.Add(body);
-        body.Link.IsInAwakeList = true;
+        body.IsInAwakeList = true;
     }
 
     /// <summary>Takes in everything that the game has changed.</summary>
@@ -206,7 +206,11 @@ sealed class Simulation : IDisposable
     void FeelSome(Batches.Batch batch)
     {
         for (var i = batch.Start; i < batch.End; i++)
+        {
+            if (vehicles[i].Link.ShowsAlone)
+                Chassis.Aim(vehicles[i]);
             Chassis.Feel(vehicles[i]);
+        }
     }
 
     void PrimeSome(Batches.Batch batch)
@@ -275,7 +279,7 @@ sealed class Simulation : IDisposable
         }
     }
 
-    void DropSleepers() => awake.RemoveAll(static body => !(body.Link.IsInAwakeList = body.IsAwake));
+    void DropSleepers() => awake.RemoveAll(static body => !(body.IsInAwakeList = body.IsAwake));
 
     void BreakJoints()
     {

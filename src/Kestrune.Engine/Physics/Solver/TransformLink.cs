@@ -23,9 +23,6 @@ sealed class TransformLink
     /// <summary>The pose after the last step or teleport.</summary>
     public Pose Latest { get; private set; }
 
-    /// <summary>Whether the simulation's list of awake bodies holds it.</summary>
-    public bool IsInAwakeList { get; set; }
-
     public void Record(Pose pose) => (previous, Latest) = (Latest, pose);
 
     public void Jump(Pose pose)
@@ -40,7 +37,7 @@ sealed class TransformLink
     /// Whether showing a pose stays within the body's own objects: a root whose subtree holds no other body, and whose moves are
     /// heard only by its own colliders and renderers. Such bodies can be shown side by side on several threads.
     /// </summary>
-    bool ShowsAlone
+    public bool ShowsAlone
     {
         get
         {
