@@ -11,8 +11,7 @@ public class MeshRenderer : Component
     NamedValues? own;
     PackedValues[] packed = [];
     Bounds bounds;
-    int index = -1, meshVersion;
-    bool moved = true;
+    int index = -1, meshVersion, poseVersion = -1;
 
     /// <summary>Raised after the late steps, when <see cref="IsVisible"/> changes.</summary>
     public event Action? BecameVisible, BecameInvisible;
@@ -23,7 +22,7 @@ public class MeshRenderer : Component
     public Mesh? Mesh
     {
         get;
-        set => (field, moved) = (value, true);
+        set => (field, poseVersion) = (value, -1);
     }
 
     /// <summary>The first material.</summary>
@@ -83,7 +82,7 @@ public class MeshRenderer : Component
 
     protected override void OnEnable()
     {
-        (index, moved) = (all.Count, true);
+        (index, poseVersion) = (all.Count, -1);
         all.Add(this);
     }
 
@@ -95,8 +94,6 @@ public class MeshRenderer : Component
         all.RemoveAt(all.Count - 1);
         (index, IsVisible) = (-1, false);
     }
-
-    internal override void OnMoved() => moved = true;
 
     /// <summary>True when there is a notice to give.</summary>
     internal bool SetVisible(bool visible)
@@ -111,11 +108,11 @@ public class MeshRenderer : Component
 
     void RefreshBounds()
     {
-        // A disabled renderer hears of no moves.
-        if (!moved && index >= 0 && meshVersion == (Mesh?.Version ?? 0))
+        // The transform's version tells of every move without a notice to each renderer; a disabled one is not trusted.
+        if (poseVersion == Transform.Version && index >= 0 && meshVersion == (Mesh?.Version ?? 0))
             return;
         bounds = (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
-        (moved, meshVersion) = (false, Mesh?.Version ?? 0);
+        (poseVersion, meshVersion) = (Transform.Version, Mesh?.Version ?? 0);
         ShapeVersion++;
     }
 

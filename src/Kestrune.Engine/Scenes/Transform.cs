@@ -174,6 +174,19 @@ public sealed class Transform : IDestroyable
         localPoseChanged?.Invoke();
     }
 
+    /// <summary>
+    /// Sets the local pose without telling the components of this object, as the simulation does when it shows a body's pose to
+    /// a body whose components need not hear of it; those below still do.
+    /// </summary>
+    internal void SetLocalPoseUnheard(Vector3 newPosition, Quaternion newRotation)
+    {
+        if (newPosition == localPosition && newRotation == localRotation || Refuses(newPosition.HasFiniteParts && newRotation.HasFiniteParts))
+            return;
+        (localPosition, localRotation) = (newPosition, newRotation);
+        MarkStale(heard: false);
+        localPoseChanged?.Invoke();
+    }
+
     public void SetPose(Vector3 newPosition, Quaternion newRotation)
     {
         if (Parent is null)
@@ -292,14 +305,14 @@ public sealed class Transform : IDestroyable
     }
 
     /// <summary>Below a stale transform everything is stale already, so repeated moves cost nothing more.</summary>
-    void MarkStale()
+    void MarkStale(bool heard = true)
     {
         if (stale)
             return;
         stale = true;
         foreach (var child in Children)
             child.MarkStale();
-        if (Watchers > 0)
+        if (heard && Watchers > 0)
             SceneObject.NotifyEnabled(static component => component.OnMoved());
     }
 

@@ -35,7 +35,7 @@ sealed class TransformLink
 
     /// <summary>
     /// Whether showing a pose stays within the body's own objects: a root whose subtree holds no other body, and whose moves are
-    /// heard only by its own colliders and renderers. Such bodies can be shown side by side on several threads.
+    /// heard by none but its own body and colliders. Such bodies can be shown side by side on several threads.
     /// </summary>
     public bool ShowsAlone
     {
@@ -114,7 +114,6 @@ sealed class TransformLink
             {
                 Body body => body.State == state,
                 Collider collider => collider.Proxy.Owner == state,
-                MeshRenderer => true,
                 _ => (component.Overrides & StepMask.Moved) == 0,
             };
             if (!own)
@@ -133,14 +132,15 @@ sealed class TransformLink
     Pose Between(float fraction) =>
         new(Vector3.Lerp(previous.Position, Latest.Position, fraction), Quaternion.Lerp(previous.Rotation, Latest.Rotation, fraction));
 
-    /// <summary>What <see cref="Show"/> does when nothing else can hear of it, and no pose has to be refused.</summary>
+    /// <summary>
+    /// What <see cref="Show"/> does when nothing else can hear of it, and no pose has to be refused. The body's own object is not told,
+    /// since its body and colliders would pay no heed.
+    /// </summary>
     bool ShowAlone(Pose pose)
     {
         if (!ShowsAlone || !(pose.Position.HasFiniteParts && pose.Rotation.HasFiniteParts))
             return false;
-        writing = true;
-        transform.SetLocalPose(pose.Position, pose.Rotation);
-        writing = false;
+        transform.SetLocalPoseUnheard(pose.Position, pose.Rotation);
         (wanted, shown) = (pose, new(transform.Position, transform.Rotation));
         return true;
     }
