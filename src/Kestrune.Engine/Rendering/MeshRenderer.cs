@@ -11,7 +11,8 @@ public class MeshRenderer : Component
     NamedValues? own;
     PackedValues[] packed = [];
     Bounds bounds;
-    int index = -1, meshVersion, poseVersion = -1;
+    int index = -1, meshVersion, poseVersion = -1, surveyedAt = -1;
+    bool sole;
 
     /// <summary>Raised after the late steps, when <see cref="IsVisible"/> changes.</summary>
     public event Action? BecameVisible, BecameInvisible;
@@ -51,6 +52,17 @@ public class MeshRenderer : Component
         {
             RefreshBounds();
             return bounds;
+        }
+    }
+
+    /// <summary>Whether it is the only renderer on an object at the top of the tree, so that reading its bounds touches nothing shared.</summary>
+    internal bool IsSoleOnRoot
+    {
+        get
+        {
+            if (surveyedAt != Transform.Arrangement)
+                (sole, surveyedAt) = (Transform.Parent is null && IsSoleRendererHere(), Transform.Arrangement);
+            return sole;
         }
     }
 
@@ -105,6 +117,17 @@ public class MeshRenderer : Component
     }
 
     internal void GiveNotice() => (IsVisible ? BecameVisible : BecameInvisible)?.Invoke();
+
+    bool IsSoleRendererHere()
+    {
+        foreach (var component in SceneObject.Components)
+        {
+            if (component != this && component is MeshRenderer { IsActiveAndEnabled: true })
+                return false;
+        }
+
+        return true;
+    }
 
     void RefreshBounds()
     {

@@ -1,20 +1,43 @@
+using Batches = Jitter2.Parallelization.Parallel;
+
 namespace Kestrune.Engine.Rendering;
 
-/// <summary>Works out on the processor what the main camera sees, so that a run without a window takes the same course.</summary>
+/// <summary>
+/// Works out on the processor what the main camera sees, so that a run without a window takes the same course. In a crowded world the
+/// renderers that stand alone are looked at on several threads.
+/// </summary>
 static class Visibility
 {
     static readonly List<MeshRenderer> changed = [];
+    static readonly Action<Batches.Batch> lookAtSome = LookAtSome;
+    static Looked[] looked = [];
+    static Frustum frustum;
+    static int mask;
+
+    /// <summary>What became of a renderer on the other threads.</summary>
+    enum Looked : byte
+    {
+        Same,
+        Changed,
+
+        /// <summary>For the calling thread to look at.</summary>
+        Left,
+    }
 
     public static void Update()
     {
         Mesh.ForgetDestroyed();
         var camera = Camera.Main is { IsActiveAndEnabled: true } main ? main : null;
-        var mask = camera?.CullingMask ?? 0;
-        var frustum = new Frustum(camera?.ViewProjection ?? Matrix4x4.Identity);
-        foreach (var renderer in MeshRenderer.All)
+        mask = camera?.CullingMask ?? 0;
+        frustum = new Frustum(camera?.ViewProjection ?? Matrix4x4.Identity);
+        var all = MeshRenderer.All;
+        if (looked.Length < all.Length)
+            looked = new Looked[all.Length * 2];
+        SharedWork.Run(all.Length, lookAtSome);
+        for (var i = 0; i < all.Length; i++)
         {
-            if (renderer.SetVisible((mask >> renderer.SceneObject.Layer & 1) != 0 && frustum.Touches(renderer.Bounds)))
-                changed.Add(renderer);
+            if (looked[i] == Looked.Left ? all[i].SetVisible(Sees(all[i])) : looked[i] == Looked.Changed)
+                changed.Add(all[i]);
         }
 
         // Listeners may enable and disable renderers, so they hear only after the walk.
@@ -25,5 +48,14 @@ static class Visibility
         }
 
         changed.Clear();
+    }
+
+    static bool Sees(MeshRenderer renderer) => (mask >> renderer.SceneObject.Layer & 1) != 0 && frustum.Touches(renderer.Bounds);
+
+    static void LookAtSome(Batches.Batch batch)
+    {
+        var all = MeshRenderer.All;
+        for (var i = batch.Start; i < batch.End; i++)
+            looked[i] = !all[i].IsSoleOnRoot ? Looked.Left : all[i].SetVisible(Sees(all[i])) ? Looked.Changed : Looked.Same;
     }
 }

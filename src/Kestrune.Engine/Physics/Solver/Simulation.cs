@@ -12,12 +12,6 @@ sealed class Simulation : IDisposable
 
     const int HeapCheckEvery = 25;
 
-    /// <summary>More pieces than threads, so that a thread slowed by other work does not hold up the rest.</summary>
-    const int Tasks = 16;
-
-    /// <summary>Below this many bodies, waking the other threads costs more than they save.</summary>
-    const int ShareFrom = 100;
-
     static readonly int Threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     readonly Queue<BodyPart> changedParts = new();
@@ -121,6 +115,7 @@ sealed class Simulation : IDisposable
         parallel = Threads > 1 && Broadphase.Tree.Proxies.ActiveCount >= CrowdedFrom;
         if (parallel)
             Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(Threads);
+        SharedWork.IsOn = parallel;
         PrimeAwake();
         var started = Stopwatch.GetTimestamp();
         World.Step(Time.FixedDelta, parallel);
@@ -150,7 +145,7 @@ sealed class Simulation : IDisposable
         showing = fraction;
         if (leftToShow.Length < awake.Count)
             leftToShow = new bool[awake.Count * 2];
-        Spread(awake.Count, showSome);
+        SharedWork.Run(awake.Count, showSome);
 
         for (var i = 0; i < awake.Count; i++)
         {
@@ -186,8 +181,8 @@ sealed class Simulation : IDisposable
                 vehicles.Add(body);
         }
 
-        Spread(vehicles.Count, feelSome);
-        Spread(awake.Count, primeSome);
+        SharedWork.Run(vehicles.Count, feelSome);
+        SharedWork.Run(awake.Count, primeSome);
         for (var i = 0; i < awake.Count; i++)
         {
             var moved = leftToPrime[i] switch
@@ -219,15 +214,6 @@ sealed class Simulation : IDisposable
             leftToPrime[i] = !awake[i].PrimesAlone ? Priming.Left : awake[i].Prime(Time.FixedDelta) ? Priming.Moved : Priming.Done;
     }
 
-    /// <summary>Shares out the work on the library's threads if the world is crowded, or else does it on this one.</summary>
-    void Spread(int count, Action<Batches.Batch> work)
-    {
-        if (parallel && count >= ShareFrom)
-            Batches.ForBatch(0, count, Tasks, work);
-        else if (count > 0)
-            work(new(0, count));
-    }
-
     void FindContacts()
     {
         contacts.Run(Broadphase.Tree, parallel);
@@ -253,7 +239,7 @@ sealed class Simulation : IDisposable
 
         if (leftToFollow.Length < awake.Count)
             leftToFollow = new Following[awake.Count * 2];
-        Spread(awake.Count, followSome);
+        SharedWork.Run(awake.Count, followSome);
 
         // A body that falls off the world puts those that it touches to sleep, and from then on every body has to be looked at.
         var careful = false;

@@ -1,0 +1,30 @@
+using Batches = Jitter2.Parallelization.Parallel;
+
+namespace Kestrune.Engine.Timing;
+
+/// <summary>
+/// Shares loops over many independent items among the physics library's threads while the world is crowded. Each item is done by
+/// one thread alone, so the outcome does not depend on how the threads are scheduled.
+/// </summary>
+static class SharedWork
+{
+    /// <summary>More pieces than threads, so that a thread slowed by other work does not hold up the rest.</summary>
+    const int Pieces = 16;
+
+    /// <summary>Below this many items, waking the other threads costs more than they save.</summary>
+    const int ShareFrom = 100;
+
+    /// <summary>Whether the other threads are woken at all; the simulation decides it for each step.</summary>
+    public static bool IsOn { get; set; }
+
+    public static void Run(int count, Action<Batches.Batch> work)
+    {
+        if (IsOn && count >= ShareFrom)
+            Batches.ForBatch(0, count, Pieces, work);
+        else if (count > 0)
+            work(new(0, count));
+    }
+
+    [OnLaunch]
+    static void ResetStatics() => IsOn = false;
+}
