@@ -147,9 +147,18 @@ public sealed class BodyTests : PhysicsFixture
         Assert.True(crate.Position.X > 5.9f);
     }
 
-    [Fact]
-    public void Transforms_glide_evenly_between_steps_even_under_another_body_or_while_the_game_turns_them()
+    /// <summary>A crowd drifting far off shares the work among threads, which must leave a body under another to this one.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Transforms_glide_evenly_between_steps_even_under_another_body_or_while_the_game_turns_them(bool crowded)
     {
+        for (var i = 0; crowded && i < 700; i++)
+        {
+            var drifter = Crate(new Vector3(i % 30 * 2f, 200f, i / 30 * 2f));
+            (drifter.UseGravity, drifter.Velocity) = (false, Vector3.Right);
+        }
+
         var (parent, child) = (Crate(Vector3.Up * 50f), Crate(Vector3.Up * 60f));
         child.Transform.SetParent(parent.Transform);
         parent.UseGravity = child.UseGravity = false;
