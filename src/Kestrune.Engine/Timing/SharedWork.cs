@@ -8,8 +8,8 @@ namespace Kestrune.Engine.Timing;
 /// </summary>
 static class SharedWork
 {
-    /// <summary>More pieces than threads, so that a thread slowed by other work does not hold up the rest.</summary>
-    const int Pieces = 16;
+    /// <summary>Many more pieces than threads, so that a thread slowed by other work, or by a run of heavy items, does not hold up the rest.</summary>
+    const int Pieces = 64;
 
     /// <summary>Below this many items, waking the other threads costs more than they save.</summary>
     const int ShareFrom = 100;
