@@ -12,7 +12,8 @@ sealed class Simulation : IDisposable
 
     const int HeapCheckEvery = 25;
 
-    static readonly int Threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    /// <summary>Half the processors, leaving the rest to the drawing and to the rest of the machine. The outcome is the same on any number.</summary>
+    static readonly int Threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
 
     readonly Queue<BodyPart> changedParts = new();
     readonly Queue<TransformLink> movedBodies = new();
