@@ -236,6 +236,9 @@ sealed class BodyState
 
     public bool IsVehicle => IsDynamic && Wheels.Count > 0;
 
+    /// <summary>Whether <see cref="PrepareStep"/> has anything to do.</summary>
+    public bool NeedsPreparing => massStale || IsVehicle;
+
     /// <summary>
     /// The first part of the work before a step, which only the calling thread may do. A vehicle whose objects are all its own has
     /// its wheels aimed later, on any thread.

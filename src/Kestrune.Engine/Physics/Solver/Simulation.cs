@@ -24,8 +24,9 @@ sealed class Simulation : IDisposable
     readonly CollisionReports collisions = new();
     readonly ContactFinder contacts;
     readonly List<BodyState> vehicles = [];
-    readonly Action<Batches.Batch> showSome, followSome, feelSome, primeSome;
+    readonly Action<Batches.Batch> showSome, followSome, sortSome, feelSome, primeSome;
     bool[] leftToShow = [];
+    Standing[] standings = [];
     Priming[] leftToPrime = [];
     Following[] leftToFollow = [];
     float? showing;
@@ -35,7 +36,7 @@ sealed class Simulation : IDisposable
     public Simulation()
     {
         contacts = new(World, Filter, triggers);
-        (showSome, followSome, feelSome, primeSome) = (ShowSome, FollowSome, FeelSome, PrimeSome);
+        (showSome, followSome, sortSome, feelSome, primeSome) = (ShowSome, FollowSome, SortSome, FeelSome, PrimeSome);
         Queries = new(Broadphase);
         Chassis = new(Broadphase, Filter);
         World.PreStep += _ => FindContacts();
@@ -112,7 +113,6 @@ sealed class Simulation : IDisposable
         Sync();
         StepNumber++;
         Broadphase.BeforeStep();
-        DropSleepers();
         parallel = Threads > 1 && Broadphase.Tree.Proxies.ActiveCount >= CrowdedFrom;
         if (parallel)
             Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(Threads);
@@ -175,12 +175,26 @@ sealed class Simulation : IDisposable
     void PrimeAwake()
     {
         if (leftToPrime.Length < awake.Count)
-            leftToPrime = new Priming[awake.Count * 2];
-        foreach (var body in awake)
+            (leftToPrime, standings) = (new Priming[awake.Count * 2], new Standing[awake.Count * 2]);
+        SharedWork.Run(awake.Count, sortSome);
+
+        // Those that have fallen asleep leave the list; the others keep their order.
+        var kept = 0;
+        for (var i = 0; i < awake.Count; i++)
         {
-            if (body.PrepareStep())
+            var body = awake[i];
+            if (standings[i] == Standing.Asleep)
+            {
+                body.IsInAwakeList = false;
+                continue;
+            }
+
+            if (standings[i] == Standing.Preparing && body.PrepareStep())
                 vehicles.Add(body);
+            awake[kept++] = body;
         }
+
+        awake.RemoveRange(kept, awake.Count - kept);
 
         SharedWork.Run(vehicles.Count, feelSome);
         SharedWork.Run(awake.Count, primeSome);
@@ -197,6 +211,12 @@ sealed class Simulation : IDisposable
         }
 
         vehicles.Clear();
+    }
+
+    void SortSome(Batches.Batch batch)
+    {
+        for (var i = batch.Start; i < batch.End; i++)
+            standings[i] = !awake[i].IsAwake ? Standing.Asleep : awake[i].NeedsPreparing ? Standing.Preparing : Standing.Awake;
     }
 
     void FeelSome(Batches.Batch batch)
@@ -266,8 +286,6 @@ sealed class Simulation : IDisposable
         }
     }
 
-    void DropSleepers() => awake.RemoveAll(static body => !(body.IsInAwakeList = body.IsAwake));
-
     void BreakJoints()
     {
         foreach (var body in awake)
@@ -282,6 +300,18 @@ sealed class Simulation : IDisposable
         foreach (var (joint, force) in overloaded)
             joint.Break(force);
         overloaded.Clear();
+    }
+
+    /// <summary>Where a body on the awake list stands as a step begins.</summary>
+    enum Standing : byte
+    {
+        Awake,
+
+        /// <summary>Some of its work before the step is for the calling thread.</summary>
+        Preparing,
+
+        /// <summary>It has fallen asleep since it was listed.</summary>
+        Asleep,
     }
 
     /// <summary>What is left to do for a body before the library's step.</summary>
