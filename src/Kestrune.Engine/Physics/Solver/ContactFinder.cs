@@ -8,7 +8,7 @@ namespace Kestrune.Engine.Physics.Solver;
 /// <summary>Tests the pairs that the tree offers, on any thread, then hands the contacts to the solver in a fixed order.</summary>
 sealed class ContactFinder
 {
-    const int RenewalTasks = 8;
+    const int RenewalTasks = 64;
 
     readonly World world;
     readonly CollisionFilter filter;
