@@ -63,8 +63,11 @@ public sealed class SceneObject : IDestroyable
 
     internal bool IsPersistent { get; private set; }
 
-    /// <summary>Grows whenever a component is added to or removed from any object, so that one look tells that nothing has changed.</summary>
-    internal static int ComponentChanges { get; private set; }
+    /// <summary>Grows whenever a component is added or removed.</summary>
+    internal int ComponentChanges { get; private set; }
+
+    /// <summary>Grows whenever a component is added to or removed from any object, so that one look tells that none has changed.</summary>
+    internal static int AnyComponentChanges { get; private set; }
 
     /// <summary>On an active object the creation and enable steps run before this returns.</summary>
     public T Add<T>(T component) where T : Component
@@ -72,7 +75,7 @@ public sealed class SceneObject : IDestroyable
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         component.Attach(this);
         components.Add(component);
-        ComponentChanges++;
+        (ComponentChanges, AnyComponentChanges) = (ComponentChanges + 1, AnyComponentChanges + 1);
         component.Refresh();
         return component;
     }
@@ -195,7 +198,7 @@ public sealed class SceneObject : IDestroyable
         component.RunLastSteps();
         component.MarkDestroyed();
         components.Remove(component);
-        ComponentChanges++;
+        (ComponentChanges, AnyComponentChanges) = (ComponentChanges + 1, AnyComponentChanges + 1);
     }
 
     internal void DestroyNow()

@@ -23,7 +23,7 @@ sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpdatableBou
     public Bounds Path;
 
     Bounds? leafBox;
-    int listenersStamp = -1;
+    int listenersStamp = -1, seenChangesAnywhere = -1;
     Listeners listeners;
 
     public Collider Collider => collider;
@@ -36,7 +36,7 @@ sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpdatableBou
         get;
         set
         {
-            (field, listenersStamp) = (value, -1);
+            (field, listenersStamp, seenChangesAnywhere) = (value, -1, -1);
             Transform.Arrangement++;
         }
     }
@@ -68,13 +68,20 @@ sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpdatableBou
     {
         get
         {
-            var stamp = SceneObject.ComponentChanges;
-            if (Volatile.Read(ref listenersStamp) == stamp)
+            var anywhere = SceneObject.AnyComponentChanges;
+            if (Volatile.Read(ref seenChangesAnywhere) == anywhere)
                 return listeners;
 
             // Triggers are tested on several threads: whoever reads the new stamp must find the answer that goes with it.
-            listeners = Notices.WantedBy(collider.SceneObject) | Notices.WantedBy(Owner?.Body.SceneObject);
-            Volatile.Write(ref listenersStamp, stamp);
+            var (own, body) = (collider.SceneObject, Owner?.Body.SceneObject);
+            var stamp = own.ComponentChanges + (body?.ComponentChanges ?? 0);
+            if (Volatile.Read(ref listenersStamp) != stamp)
+            {
+                listeners = Notices.WantedBy(own) | Notices.WantedBy(body);
+                Volatile.Write(ref listenersStamp, stamp);
+            }
+
+            Volatile.Write(ref seenChangesAnywhere, anywhere);
             return listeners;
         }
     }
