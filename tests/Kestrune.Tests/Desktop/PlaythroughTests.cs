@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Kestrune.Content.Interface;
 using Kestrune.Content.Scenes;
 using Kestrune.Content.Weapons.Explosives;
+using Kestrune.Services.Adverts;
 using Kestrune.Weapons.Environment;
 
 namespace Kestrune.Tests.Desktop;
@@ -19,7 +20,6 @@ public sealed class PlaythroughTests
         using var window = new RealGame(Rehearse());
         window.Launch();
 
-        window.Press("Decline", Theme.Control);
         window.Press("Play", Theme.Accent);
         window.Await("Total", Theme.Panel);
         window.Press("Categories/Explosive", Theme.Control);
@@ -53,7 +53,6 @@ public sealed class PlaythroughTests
     {
         using var window = new RealGame(RehearseOptions());
         window.Launch();
-        window.Press("Decline", Theme.Control);
         window.Await("Play", Theme.Accent);
         var english = window.Row("Play", inset: 2);
 
@@ -84,10 +83,8 @@ public sealed class PlaythroughTests
         window.WaitUntil(() => window.ShowsLanguage("German", "English"));
         window.WaitUntil(() => window.Logged().Contains("Setting Localisation to German"));
 
-        window.Do("key Escape");
-        window.WaitUntil(() => window.KnobAt("Knob at a quarter"));
-        window.Do("key Escape");
-        window.WaitUntil(() => window.Shown("Play") == Theme.Accent && !window.Row("Play", inset: 2).SequenceEqual(english));
+        window.Back(() => window.KnobAt("Knob at a quarter"));
+        window.Back(() => window.Shown("Play") == Theme.Accent && !window.Row("Play", inset: 2).SequenceEqual(english));
         var german = window.Row("Play", inset: 2);
         window.Exit();
 
@@ -99,10 +96,8 @@ public sealed class PlaythroughTests
         window.Point(Vector2.One);
         window.WaitUntil(() => window.ShowsLanguage("German", "English"));
 
-        window.Do("key Escape");
-        window.WaitUntil(() => window.KnobAt("Knob at a quarter"));
-        window.Do("key Escape");
-        window.Await("Play", Theme.Accent);
+        window.Back(() => window.KnobAt("Knob at a quarter"));
+        window.Back(() => window.Shown("Play") == Theme.Accent);
         window.Exit();
     }
 
@@ -113,7 +108,6 @@ public sealed class PlaythroughTests
         using var game = new TestGame();
         game.Resize(Width, Height);
         game.Load(MenuScene.Definition);
-        Note(game, places, "Decline");
         game.AnswerDataUse();
         Note(game, places, "Play", "Exit");
         game.EnterCity();
@@ -132,7 +126,6 @@ public sealed class PlaythroughTests
         using var game = new TestGame();
         game.Resize(Width, Height);
         game.Load(MenuScene.Definition);
-        Note(game, places, "Decline");
         game.AnswerDataUse();
         Note(game, places, "Play", "Options", "Exit");
         game.Click("Options");
@@ -164,13 +157,23 @@ public sealed class PlaythroughTests
             places[control] = game.Reach(control).Rect.ScreenRect;
     }
 
-    /// <summary>The executable in a display of its own, on a data folder that outlives its restarts.</summary>
-    sealed class RealGame(Dictionary<string, Rect> places) : IDisposable
+    /// <summary>
+    /// The executable in a display of its own, on a data folder that outlives its restarts. The player has answered the data-use
+    /// question on an earlier start; the services scenario asks it.
+    /// </summary>
+    sealed class RealGame : IDisposable
     {
+        readonly Dictionary<string, Rect> places;
         readonly TemporaryFolder data = new();
         readonly VirtualDisplay display = new();
         ChildProcess? game;
         long window;
+
+        public RealGame(Dictionary<string, Rect> places)
+        {
+            this.places = places;
+            File.WriteAllText(data[Preferences.FileName], $"{{\"{ConsentController.ConsentPreference}\": 0}}");
+        }
 
         /// <summary>Where the rehearsal found each control, with y counting from the bottom.</summary>
         public Dictionary<string, Rect> Places => places;
@@ -216,6 +219,22 @@ public sealed class PlaythroughTests
         public Colour Shown(string control) => At(new(places[control].X + 2, places[control].Centre.Y));
 
         public void Await(string control, Colour colour) => WaitUntil(() => Shown(control) == colour, $"{control} in {colour}");
+
+        /// <summary>Presses Back until what it should lead to shows: a window still unfolding does not close, so a player presses again.</summary>
+        public void Back(Func<bool> shown, [CallerArgumentExpression(nameof(shown))] string what = "")
+        {
+            for (var press = 0; press < 5; press++)
+            {
+                Do("key Escape");
+                for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed < TimeSpan.FromSeconds(2); Thread.Sleep(20))
+                {
+                    if (shown())
+                        return;
+                }
+            }
+
+            WaitUntil(shown, what);
+        }
 
         // A control lightens under the pointer once it is ready for a click.
         public void Press(string control, Colour colour)
