@@ -57,7 +57,12 @@ public sealed class CloudController : Singleton<CloudController>
             }
 
             if (await GameServicesAuthenticateAsync(token))
+            {
                 Log.Info("Signed in to the game services.");
+
+                // The achievements window tells the services of unlocks made while signed out, but only those that it finds here.
+                await LoadAchievementsAsync();
+            }
             else
                 Log.Error("Signing in to the game services failed.");
         }
