@@ -1,3 +1,5 @@
+using Kestrune.Content.Adverts;
+using Kestrune.Content.Interface.Menus;
 using Kestrune.Content.Progress;
 using Kestrune.Lab.Scenarios.Menus;
 using Kestrune.Services.Cloud;
@@ -11,7 +13,6 @@ sealed class CareerRecord(LabDriver game)
 {
     const string CloseAchievements = "Achievements menu/Window/Close";
 
-    readonly List<AchievementType> skipped = [];
     Statistics statistics;
     List<string> unlocked = [];
     int level = 1, levelAtStart;
@@ -64,21 +65,22 @@ sealed class CareerRecord(LabDriver game)
         return true;
     }
 
-    public void CheckMenuHasNoVideoLinks()
+    /// <summary>Answers the data-use question as a new player does, and watches the three video channels of the main menu.</summary>
+    public void WatchTheVideoChannels()
     {
         levelAtStart = Level;
-        var links = InterfaceAudit.ReachableControls()
-            .Where(control => $"/{control.SceneObject}".Contains("/Links/", StringComparison.Ordinal)).ToList();
-        foreach (var link in links)
-            game.Click(link.Rect.ScreenRect.Centre);
-        if (links.Count > 0)
+        game.Step(2);
+        if (UIDynamicMenuController.IsOpen(DataUseDialog.Template))
+            game.AnswerDataUse();
+        foreach (var channel in (string[])["Kestrune", "Havrosk", "Quimbrel"])
         {
-            Expect(AchievementType.SuperSocial, "opening the main menu's video links");
-            return;
+            game.Click("Videos");
+            game.Click($"Rows/{channel}");
+            game.Click("Videos menu/Window/Close");
+            game.RunUntil(() => !UIDynamicMenuController.IsOpen(LinkMenus.Videos));
         }
 
-        game.Check(game.Find("Links").Transform.Children.Length == 0, "the main menu has no video links, so Super Social is not to be had");
-        skipped.Add(AchievementType.SuperSocial);
+        Expect(AchievementType.SuperSocial, "watching the main menu's three video channels");
     }
 
     public void EnterCity()
@@ -141,7 +143,7 @@ sealed class CareerRecord(LabDriver game)
 
     public void CheckEveryKindEarned()
     {
-        var missing = Enum.GetValues<AchievementType>().Where(kind => !skipped.Contains(kind) && !HasEarned(kind)).ToList();
+        var missing = Enum.GetValues<AchievementType>().Where(kind => !HasEarned(kind)).ToList();
         game.Check(missing.Count == 0, $"an achievement of every kind is earned{string.Concat(missing.Select(kind => $", but none of {kind}"))}");
         var levelNow = Level;
         game.Check(levelNow > level, $"the level rises again, to {levelNow}");

@@ -10,8 +10,13 @@ sealed class CareerScenario : Scenario
     public override void Play(LabDriver game)
     {
         var career = new CareerRecord(game);
+
+        // The video channels need their addresses, which come from the settings read at launch.
+        var settings = Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, Settings.FileName);
+        File.WriteAllText(settings, """{ "links": { "videos": "https://videos.example/kestrune", "partnerVideos": "https://videos.example/havrosk", "studioVideos": "https://videos.example/quimbrel" } }""");
+        game.Restart();
         game.Load(MenuScene.Definition);
-        career.CheckMenuHasNoVideoLinks();
+        career.WatchTheVideoChannels();
         career.EnterCity();
 
         StreetCrimes.Play(game, career);
