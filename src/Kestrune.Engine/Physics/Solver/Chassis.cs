@@ -35,6 +35,9 @@ sealed class Chassis(Broadphase broadphase, CollisionFilter filter)
         broadphase.Gather(reach, candidates);
         foreach (var wheel in body.Wheels)
             wheel.Tyre.Touch(FindGround(wheel, body, candidates));
+
+        // A worker thread may not come back for a long time, and its list would keep a city's colliders alive after its scene.
+        candidates.Clear();
     }
 
     /// <summary>Works out the body's velocities from its tyres. Any thread may do it, as it touches this body alone.</summary>
