@@ -67,9 +67,10 @@ sealed class SoakRun(int seed, float minutes, TextWriter output)
 
         // A player mostly comes to the menu to play, and seldom to quit.
         var inMenu = SceneController.Instance is { ActiveScene: SceneName.Menu };
-        if (InQuietMenu() && random.Value < 0.6f && game.CanReach("Play"))
+        // Where Play is now: a question that opens over the menu a moment later may cover it, as it would for a player.
+        if (InQuietMenu() && random.Value < 0.6f && InterfaceAudit.ReachableControls().FirstOrDefault(control => control.SceneObject.Name == "Play") is { } play)
         {
-            game.Click("Play");
+            game.Click(play.Rect.ScreenRect.Centre);
             return;
         }
 

@@ -28,7 +28,12 @@ public sealed class UIToggleSetWeaponVariant : WeaponToggle
         base.ToggleValueChanged(isOn);
         PlaySound();
         if (isOn)
+        {
+            // The parent button then names what it will place, as well as showing it.
             parentWeaponToggle.weaponIconObj.Sprite = weaponIconObj.Sprite;
+            parentWeaponToggle.nameText.jsonKey = nameText.jsonKey;
+            parentWeaponToggle.nameText.UpdateLocale();
+        }
         if (IsFree)
             WeaponController.SelectWeaponSpawner(spawner, isOn);
     }

@@ -106,7 +106,8 @@ public sealed class HudTests : IDisposable
 
         Earn();
         game.Click("Heavy");
-        Assert.Equal((heavy, pips[0].Colour), (Selected, pips[1].Colour));
+        var parent = game.Find<UIToggleSetWeapon>();
+        Assert.Equal((heavy, pips[0].Colour, heavy.NameKey), (Selected, pips[1].Colour, parent.nameText.jsonKey));
     }
 
     [Fact]
