@@ -11,7 +11,7 @@ using Kestrune.World.Terrain;
 namespace Kestrune.Traffic.Spawning;
 
 /// <summary>Lets traffic in where roads cross the border, until the city is too badly damaged, and marks where it leaves.</summary>
-public sealed class VehicleEdgeSpawner : Singleton<VehicleEdgeSpawner>
+public sealed class VehicleEdgeSpawner : Singleton<VehicleEdgeSpawner>, IOnStaticResetCallback
 {
     const int Tries = 5;
     const float Clearance = 3.5f, DropHeight = 0.15f, HelicopterHeight = 70f;
@@ -48,6 +48,12 @@ public sealed class VehicleEdgeSpawner : Singleton<VehicleEdgeSpawner>
     }
 
     protected override void OnStart() => StartRoutine(Start());
+
+    static void OnStaticResetCallback()
+    {
+        if (Instance is { } spawner)
+            (spawner._numberOfHelicoptersQueuedToSpawn, spawner._idGen) = (0, 0);
+    }
 
     IEnumerator<Wait> Start()
     {
