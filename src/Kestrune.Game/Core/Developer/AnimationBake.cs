@@ -27,6 +27,18 @@ public sealed class AnimationBake : Component
     /// <summary>The file's path in the data folder, built with this system's separator.</summary>
     public string FilePath => Path.Combine(Folders.Data, "Animations", "BakedAnimations", textureName + ".exr");
 
+    /// <summary>Writes a picture as a PNG under a random name in the data folder's render output, and returns its path.</summary>
+    public static string SaveTexture(Texture texture)
+    {
+        var folder = Path.Combine(Folders.Data, "RenderOutput");
+        Directory.CreateDirectory(folder);
+        var png = texture.EncodePng();
+        var path = Path.Combine(folder, $"R_{Rng.Range(0, 100000)}.png");
+        AtomicFile.Write(path, png);
+        Log.Info($"{png.Length / 1024}Kb was saved as: {folder}");
+        return path;
+    }
+
     protected override void OnStart()
     {
         bakedTexture = new(textureName, textureSize.X, textureSize.Y) { Mipmaps = false, Smooth = false, Repeats = true };

@@ -72,6 +72,22 @@ public sealed class DeveloperToolTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_is_saved_as_a_png_in_a_folder_made_for_it()
+    {
+        var picture = Texture.FromPixels("Noise", 64, 64, (x, y) => new Colour((x * 37 % 64) / 64f, (y * 11 % 64) / 64f, 0.5f, 1f));
+        var folder = Path.Combine(Folders.Data, "RenderOutput");
+        Assert.False(Directory.Exists(folder));
+
+        var path = AnimationBake.SaveTexture(picture);
+
+        Assert.Equal(folder, Path.GetDirectoryName(path));
+        Assert.Matches(@"^R_\d{1,5}\.png$", Path.GetFileName(path));
+        var png = File.ReadAllBytes(path);
+        Assert.Equal(picture.EncodePng(), png);
+        Assert.Single(game.Logged, entry => entry.Message == $"{png.Length / 1024}Kb was saved as: {folder}");
+    }
+
+    [Fact]
     public void The_localisation_checker_finds_every_key_in_the_shipped_tables_and_reports_one_taken_out()
     {
         var files = LocalisationFiles.All();
