@@ -31,10 +31,25 @@ public sealed class LaneWalk
         if (_preDeterminedWayPoints.TryGetValue(link, out var chosen))
             return chosen;
 
-        var options = link.GetConnectingWayPoints(stickToDualCarriageWay: StickToDualCarriageWay);
-        if (options.Count == 0)
-            options = link.GetConnectingWayPoints();
+        var options = GetBranches(link);
         return _preDeterminedWayPoints[link] = options.Count == 0 ? link : options[_wayPointRandom.NextIndex(options.Count)];
+    }
+
+    /// <summary>The lanes that this driver may take from where a lane enters a tile; none means the link itself. Do not change the list.</summary>
+    public List<RoadWayPoint> GetBranches(RoadWayPoint link)
+    {
+        var options = link.GetConnectingWayPoints(stickToDualCarriageWay: StickToDualCarriageWay);
+        return options.Count > 0 ? options : link.GetConnectingWayPoints();
+    }
+
+    /// <summary>Fixes the branches of a route in advance: at each lane's end, the waypoint that follows it in the route.</summary>
+    public void Follow(List<RoadWayPoint> route)
+    {
+        for (var i = 0; i + 1 < route.Count; i++)
+        {
+            if (route[i].GetNextWayPoint() is null && route[i].GetNextConnectingTileWayPoint() is { } link)
+                _preDeterminedWayPoints[link] = route[i + 1];
+        }
     }
 
     /// <summary>As <see cref="GetNextWayPoint"/>, but the choice is used up, so the next visit draws again.</summary>

@@ -79,6 +79,27 @@ public class DrivingTests
         Assert.Equal(3, taken.Count);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_car_sent_to_a_point_takes_the_branch_that_leads_there(int branch)
+    {
+        using var game = new TestGame();
+        var ground = game.BuildTown(Crossroads);
+        var end = ground.GetWayPointContainer(new Vector2Int(2, 3))!.GetActiveWayPoint(new(-5f, 0f, 18f))!.GetLastWayPointFromRoad();
+        var exit = end.GetNextConnectingTileWayPoint()!.GetConnectingWayPoints()[branch].GetLastWayPointFromRoad().GetNextConnectingTileWayPoint()!;
+        var goal = exit.GetNextWayPoint()!.CachedPosition;
+        var car = Drive(-35f, 18f, East);
+        game.Run(0.5f);
+
+        Assert.False(car.FindShortestPathTo(new(0f, 0f, -500f)));
+        Assert.True(car.FindShortestPathTo(goal));
+        Assert.True(car.Route.HasPreDeterminedWayPoints);
+        game.RunUntil(() => Vector3.Distance(car.Transform.Position.WithY(0f), goal.WithY(0f)) < 1.5f, 40f);
+        Assert.False(car.Route.HasPreDeterminedWayPoints);
+    }
+
     [Fact]
     public void A_horn_holds_one_source_and_falls_silent_with_its_controller_and_nine_sound_at_most()
     {

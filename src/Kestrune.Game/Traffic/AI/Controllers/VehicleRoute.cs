@@ -6,7 +6,13 @@ namespace Kestrune.Traffic.AI.Controllers;
 /// <summary>A road vehicle's place on the lanes: the waypoint that it last passed, and the one that it heads for.</summary>
 public sealed class VehicleRoute
 {
+    /// <summary>A route that was set to reach a point, in driving order from the waypoint last passed; empty while the lanes choose.</summary>
+    readonly List<RoadWayPoint> _wayPoints = [];
+
     public LaneWalk Walk { get; } = new();
+
+    /// <summary>The vehicle takes a route that was set, and has more than three waypoints of it to go.</summary>
+    public bool HasPreDeterminedWayPoints => _wayPoints.Count > 0;
 
     /// <summary>None before it has found a road, and when the tile under it has been rebuilt.</summary>
     public RoadWayPoint? CurrentWayPoint { get => field.Exists() ? field : null; private set; }
@@ -31,6 +37,17 @@ public sealed class VehicleRoute
         if (CurrentWayPoint is not { } current || NextWayPoint is not { } next || !current.IsPointInFront(position) || !next.IsPointInFront(position))
             return false;
         (CurrentWayPoint, NextWayPoint) = (next, Walk.TakeNextWayPoint(next) ?? next);
+        if (_wayPoints.Count > 0)
+            LeaveBehind();
+        return true;
+    }
+
+    /// <summary>Sets the shortest way along the lanes to a point, which the vehicle then takes; false when no lane ahead passes it.</summary>
+    public bool FindShortestPathTo(Vector3 point)
+    {
+        if (CurrentWayPoint is not { } current || NextWayPoint is not { } next || !ShortestLanePath.Find(Walk, current, next, point, _wayPoints))
+            return false;
+        Walk.Follow(_wayPoints);
         return true;
     }
 
@@ -40,11 +57,16 @@ public sealed class VehicleRoute
         if (TerrainSpawner.Instance?.GetWayPointContainer(position) is not { } road)
             return;
         Walk.ForgetChoices();
+        _wayPoints.Clear();
         CurrentWayPoint = road.GetActiveWayPoint(position, heading) ?? road.GetClosestWayPoint(position, heading);
         NextWayPoint = CurrentWayPoint is { } current ? Walk.TakeNextWayPoint(current) ?? current : null;
     }
 
-    public void Clear() => (CurrentWayPoint, NextWayPoint) = (null, null);
+    public void Clear()
+    {
+        (CurrentWayPoint, NextWayPoint) = (null, null);
+        _wayPoints.Clear();
+    }
 
     /// <summary>The position itself while there is no route.</summary>
     public Vector3 PositionAhead(Vector3 position, float distance) =>
@@ -53,4 +75,12 @@ public sealed class VehicleRoute
     /// <summary>Zero while there is no route.</summary>
     public Vector3 DirectionAhead(Vector3 position, float distance) =>
         CurrentWayPoint is { } current ? Walk.GetDirectionAtDistanceAhead(current, NextWayPoint, position, distance) : Vector3.Zero;
+
+    /// <summary>Its branches stay fixed to the end, but for its last few waypoints the route is the lanes' own again.</summary>
+    void LeaveBehind()
+    {
+        _wayPoints.RemoveAt(0);
+        if (_wayPoints.Count <= 3)
+            _wayPoints.Clear();
+    }
 }

@@ -106,6 +106,9 @@ public class VehicleStateController : StateController<VehicleStateController>
         Route.Attach(Transform.Position, Transform.Forward);
     }
 
+    /// <summary>Sends the vehicle the shortest way along the lanes to a point; false when no lane ahead passes it.</summary>
+    public bool FindShortestPathTo(Vector3 point) => Route.FindShortestPathTo(point);
+
     public bool IsSameRoad(RoadWaypointsContainer road) => CurrentWayPoint?.RoadWayPointContainer == road;
 
     public RoadWayPoint? GetUpComingTrafficLightWayPoint() => IfNear(NextWayPoint?.UpcomingTrafficLight);
