@@ -1,4 +1,5 @@
 using Kestrune.Content.Audio;
+using Kestrune.Content.Modelling;
 using Kestrune.Content.Traffic;
 using Kestrune.Content.Vehicles.Models;
 using Kestrune.Content.VisualEffects;
@@ -53,7 +54,7 @@ public static class Motorbike
         var rider = RiderModels.Seated.AddTo(root.AddChild("Rider"), RiderMaterial);
         var engine = new MotorBikeEngine
         {
-            _dummy = rider.SceneObject.Add(new Dummy { _meshRenderer = rider }),
+            _dummy = rider.SceneObject.Add(new Dummy { _meshRenderer = rider, _unsupportedMesh = rider.Mesh, _unsupportedMaterial = Model.Coated }),
             _ragdollTemplate = Ragdoll,
             _uprightSpeed = 12f,
             _maxLeanAngle = 26f,

@@ -9,9 +9,32 @@ public sealed class Dummy : Component
 
     public required MeshRenderer _meshRenderer;
 
-    public void BikeLeanAni(float leanSpeed, float targetLeanAngle) => _meshRenderer.SetFloat(LeanDirection,
-        Scalar.Blend(_meshRenderer.GetFloat(LeanDirection), targetLeanAngle / FullLean, Time.FixedDelta * leanSpeed));
+    /// <summary>What he is shown as, sitting still, where the graphics cannot animate him.</summary>
+    public Mesh? _unsupportedMesh;
 
-    public void BikeStoppedAni(float currentDriveSpeed, float stopAnimationSpeed) => _meshRenderer.SetFloat(StoppedLerp,
-        Scalar.MoveTowards(_meshRenderer.GetFloat(StoppedLerp), currentDriveSpeed < 1f ? 1f : 0f, Time.FixedDelta * stopAnimationSpeed));
+    /// <inheritdoc cref="_unsupportedMesh"/>
+    public Material? _unsupportedMaterial;
+
+    bool animationSupported = true;
+
+    public void BikeLeanAni(float leanSpeed, float targetLeanAngle)
+    {
+        if (animationSupported)
+            _meshRenderer.SetFloat(LeanDirection, Scalar.Blend(_meshRenderer.GetFloat(LeanDirection), targetLeanAngle / FullLean, Time.FixedDelta * leanSpeed));
+    }
+
+    public void BikeStoppedAni(float currentDriveSpeed, float stopAnimationSpeed)
+    {
+        if (animationSupported)
+            _meshRenderer.SetFloat(StoppedLerp, Scalar.MoveTowards(_meshRenderer.GetFloat(StoppedLerp), currentDriveSpeed < 1f ? 1f : 0f, Time.FixedDelta * stopAnimationSpeed));
+    }
+
+    protected override void OnStart()
+    {
+        animationSupported = Application.Device.SupportsFloatTextures;
+        if (animationSupported)
+            return;
+        _meshRenderer.Mesh = _unsupportedMesh ?? _meshRenderer.Mesh;
+        _meshRenderer.Material = _unsupportedMaterial ?? _meshRenderer.Material;
+    }
 }

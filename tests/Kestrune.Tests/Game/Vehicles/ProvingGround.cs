@@ -11,7 +11,7 @@ public sealed class ProvingGround : IDisposable
 {
     public const float HalfSize = 400f;
 
-    public ProvingGround() => Game.Load(new("Proving ground", () =>
+    public ProvingGround(LaunchOptions? options = null) => (Game = new(options)).Load(new("Proving ground", () =>
     {
         DestructionManagers.Add();
         new SceneObject("Input").Add<InputManager>();
@@ -22,7 +22,7 @@ public sealed class ProvingGround : IDisposable
             .Add(new BoxCollider { Centre = Vector3.Down, Size = new(HalfSize * 2f, 2f, HalfSize * 2f) });
     }));
 
-    public TestGame Game { get; } = new();
+    public TestGame Game { get; }
 
     public Vehicle Park(VehicleKind? kind = null, Vector3 position = default)
     {
