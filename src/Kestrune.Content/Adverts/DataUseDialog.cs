@@ -7,7 +7,7 @@ namespace Kestrune.Content.Adverts;
 public static class DataUseDialog
 {
     public static Template<UIDynamicMenuInstance> Template { get; } =
-        new PopUp("Data dialog", Icons.Privacy, "DATA_TITLE", new(1600f, 860f), new(1280f, 1400f)) { Highlight = ImageColourType.None }
+        new PopUp("Data dialog", Icons.Privacy, "DATA_TITLE", new(1600f, 860f), new(1280f, 1400f)) { Highlight = ImageColourType.None, AsksForConsent = true }
             .ToTemplate((body, tween) =>
             {
                 var rows = body.AddColumn("Rows", alignment: Align.Top);

@@ -1,3 +1,5 @@
+using Kestrune.Services.Adverts;
+
 namespace Kestrune.Content.Interface;
 
 /// <summary>The frame that all pop-up menus share: a dimmed screen and a window with a title, which unfolds and can be dragged.</summary>
@@ -10,6 +12,9 @@ public sealed record PopUp(string Name, Sprite Icon, string TitleKey, Vector2 La
 
     /// <summary>The highlight that the opening button took, which closing clears.</summary>
     public ImageColourType Highlight { get; init; } = ImageColourType.Primary;
+
+    /// <summary>Whether the pop-up asks the data-use question, which it does not let go of until it is answered.</summary>
+    public bool AsksForConsent { get; init; }
 
     /// <summary>Presses the close button of the pop-up that holds <paramref name="inside"/>.</summary>
     public static void Close(Component inside) =>
@@ -77,7 +82,10 @@ public sealed record PopUp(string Name, Sprite Icon, string TitleKey, Vector2 La
         const float inset = (TitleHeight - CloseSize) / 2f;
         var close = window.AddIconFace("Close", Icons.Close);
         close.Rect.Pin(Align.TopRight, -inset, -inset, CloseSize, CloseSize);
-        close.AsButton(new UIButtonTriggerTween { Type = ButtonType.Close, windowTween = tween, exitTween = true, colourType = Highlight });
+        if (AsksForConsent)
+            close.AsButton(new UIButtonTriggerConsent { Type = ButtonType.Close, windowTween = tween, exitTween = true });
+        else
+            close.AsButton(new UIButtonTriggerTween { Type = ButtonType.Close, windowTween = tween, exitTween = true, colourType = Highlight });
         close.Rect.Add(new CloseBtn());
     }
 }

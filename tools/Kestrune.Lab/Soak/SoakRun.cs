@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Kestrune.Content.Adverts;
 using Kestrune.Content.Scenes;
+using Kestrune.Services.Adverts;
 using static Kestrune.Core.SceneSwitching.SceneController;
 
 namespace Kestrune.Lab.Soak;
@@ -145,6 +147,9 @@ sealed class SoakRun(int seed, float minutes, TextWriter output)
     /// <summary>Back, again and again, must lead out of any pop-up, vehicle, gunship, build mode and scene to the menu.</summary>
     void LeaveEverything(LabDriver game)
     {
+        // Back does not send the data-use question away; a player answers it.
+        if (UIDynamicMenuController.IsOpen(DataUseDialog.Template) && !ConsentController.HasConsentBeenRequested())
+            game.AnswerDataUse();
         for (var press = 0; press < 10 && !Application.QuitRequested && !InQuietMenu(); press++)
         {
             game.Tap(Key.Escape);

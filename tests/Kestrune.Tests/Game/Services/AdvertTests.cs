@@ -38,6 +38,28 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
+    public void Neither_its_close_button_nor_Back_sends_the_question_away_until_it_is_answered()
+    {
+        using var game = Launch();
+        game.Load(MenuScene.Definition);
+        game.Reach("Decline");
+        game.Click("Data dialog/Window/Close");
+        game.Run(1f);
+        Assert.True(UIDynamicMenuController.IsOpen(DataUseDialog.Template));
+        game.Tap(Key.Escape);
+        game.Run(1f);
+        Assert.True(UIDynamicMenuController.IsOpen(DataUseDialog.Template));
+        Assert.False(Application.QuitRequested);
+
+        game.AnswerDataUse();
+        UIMainMenu.instance!.ShowDialog(overrideShow: true);
+        game.Reach("Decline");
+        game.Tap(Key.Escape);
+        game.RunUntil(() => !UIDynamicMenuController.IsOpen(DataUseDialog.Template), 2f);
+        Assert.False(Application.QuitRequested);
+    }
+
+    [Fact]
     public void A_city_entered_before_the_answer_counts_as_declined()
     {
         using var game = Launch();
