@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Kestrune.Services.Privacy;
 
 /// <summary>Asks the publisher to delete the player's data: a mail with a half-size screenshot, which the player sends. The game sends nothing.</summary>
@@ -29,6 +31,9 @@ public sealed class EmailController : Component
 
         StartRoutine(CaptureAndShareScreenshot());
     }
+
+    /// <summary>Escapes a text for an address, with spaces as %20, which mail programs read where some would leave a + as it is.</summary>
+    public static string MyEscapeURL(string url) => WebUtility.UrlEncode(url).Replace("+", "%20", StringComparison.Ordinal);
 
     /// <summary>Smoothly, to the given size.</summary>
     public static Texture ScaleTexture(Texture source, int targetWidth, int targetHeight) => source.Resized(targetWidth, targetHeight);

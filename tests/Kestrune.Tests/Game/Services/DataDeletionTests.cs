@@ -66,6 +66,12 @@ public sealed class DataDeletionTests : IDisposable
         Assert.Single(game.Logged, line => line.Level == LogLevel.Warning && (line.Message.Contains("request") || line.Message.Contains("draft")));
     }
 
+    [Theory]
+    [InlineData("Request: Data Deletion", "Request%3A%20Data%20Deletion")]
+    [InlineData("a+b c&d=e", "a%2Bb%20c%26d%3De")]
+    public void Escaped_texts_carry_spaces_as_percent_twenty_and_keep_a_plus_apart(string text, string escaped) =>
+        Assert.Equal(escaped, EmailController.MyEscapeURL(text));
+
     [Fact]
     public void Subjects_of_other_letters_and_line_breaks_go_as_encoded_words()
     {
