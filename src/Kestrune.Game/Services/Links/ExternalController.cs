@@ -41,8 +41,7 @@ public sealed class ExternalController : Component
             return;
 
         // Counted even when the page did not open, since the player did ask for it.
-        Preferences.SetInt(seen, 1);
-        CheckSocialAchievement();
+        UpdateSocialAchievement(seen);
     }
 
     /// <summary>A link that does not open shows the error pop-up, unless it is open already.</summary>
@@ -65,6 +64,13 @@ public sealed class ExternalController : Component
         Log.Info($"A link did not open: {LastError.Message}");
         if (!UIDynamicMenuController.IsOpen(errorMenu))
             UIDynamicMenuController.ShowMenu(errorMenu, Transform.Root);
+    }
+
+    /// <summary>Counts a video channel as seen.</summary>
+    public static void UpdateSocialAchievement(string key)
+    {
+        Preferences.SetInt(key, 1);
+        CheckSocialAchievement();
     }
 
     public static void CheckSocialAchievement()
