@@ -198,6 +198,13 @@ public sealed class MediationController : Component
     /// <summary>Starts the offer that follows a city's start.</summary>
     public void ProcessAdDisplay() => StartRoutine(_DelayShowIntersitialAd());
 
+    /// <summary>Grants what the next rewarded advert is for.</summary>
+    public void RewardUser()
+    {
+        if (rewardType == RewardType.AchievementBypass)
+            UnlockOverrides.BypassAchievement();
+    }
+
     /// <summary>Asks nothing of a desktop player; the cycle of the fallback calls it all the same.</summary>
     public void ATTTrackingValidation() { }
 
@@ -363,8 +370,7 @@ public sealed class MediationController : Component
 
     void OnRewardedAdReceivedRewardEvent(string adUnit)
     {
-        if (rewardType == RewardType.AchievementBypass)
-            UnlockOverrides.BypassAchievement();
+        RewardUser();
         onRewardedAdWatchedE?.Invoke();
     }
 
