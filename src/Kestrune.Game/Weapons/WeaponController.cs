@@ -142,10 +142,21 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
         return copy;
     }
 
+    /// <summary>Counts the live instances that share the definition's name, letting go of destroyed ones on the way.</summary>
     public int ActiveWeaponCountInScene(WeaponSpawner spawner)
     {
-        _activeWeaponsInScene.RemoveAll(static weapon => !weapon.Exists());
-        return _activeWeaponsInScene.Count(weapon => weapon.spawner?.WeaponName == spawner.WeaponName);
+        // A steered weapon is counted in every held frame, so this allocates nothing.
+        var count = 0;
+        for (var i = _activeWeaponsInScene.Count - 1; i >= 0; i--)
+        {
+            var weapon = _activeWeaponsInScene[i];
+            if (!weapon.Exists())
+                _activeWeaponsInScene.RemoveAt(i);
+            else if (string.Equals(weapon.spawner?.WeaponName, spawner.WeaponName, StringComparison.Ordinal))
+                count++;
+        }
+
+        return count;
     }
 
     protected override void OnStart()

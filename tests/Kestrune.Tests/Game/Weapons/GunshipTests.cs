@@ -75,6 +75,20 @@ public sealed class GunshipTests : IDisposable
         Assert.Equal(unlocks, AchievementsController.GetUnlockStatus(achievement));
     }
 
+    [Fact]
+    public void Holding_the_trigger_allocates_nothing()
+    {
+        CallIn();
+        Game.Run(0.6f);
+        for (var i = 0; i < 100; i++)
+            Fire(Vector3.Zero);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+            Fire(Vector3.Zero);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     static void Fire(Vector3 target) => WeaponController.UseWeapon(new RaycastHit { Point = target });
 
     OrbitalShip CallIn()
