@@ -18,7 +18,7 @@ sealed class ContactFinder
     ContactPatch[] patches = new ContactPatch[256];
     long[] keys = new long[256];
     int[] order = new int[256];
-    int count;
+    int count, filled;
 
     public ContactFinder(World world, CollisionFilter filter, TriggerPairs triggers) =>
         (this.world, this.filter, this.triggers, test, renew) = (world, filter, triggers, Test, Renew);
@@ -33,10 +33,15 @@ sealed class ContactFinder
         tree.EnumerateOverlaps(test, parallel);
         if (count > patches.Length)
         {
-            (patches, keys, order) = (new ContactPatch[count * 2], new long[count * 2], new int[count * 2]);
+            (patches, keys, order, filled) = (new ContactPatch[count * 2], new long[count * 2], new int[count * 2], 0);
             Run(tree, parallel);
             return;
         }
+
+        // Patches left from a busier step would keep what they touched alive, a whole city's ground once it has gone.
+        if (filled > count)
+            Array.Clear(patches, count, filled - count);
+        filled = count;
 
         for (var i = 0; i < count; i++)
             (keys[i], order[i]) = ((patches[i].Pair << 3) + patches[i].Side, i);

@@ -68,6 +68,8 @@ public sealed class PreCollisionSensor : Component
                 nearest = hit;
         }
 
+        // Left in the buffer, the hits would keep their vehicles, and through them a city, alive after its scene.
+        hits.AsSpan(0, count).Clear();
         return nearest;
     }
 }
