@@ -1,10 +1,9 @@
-using System.Text;
 using Kestrune.Services.Analytics.Tessary;
 
 namespace Kestrune.Services.Analytics.Events;
 
 /// <summary>"client_init": what the game runs on, the second report of a session. Every field comes from the device defaults.</summary>
-public sealed class ClientInit : TessaryEvent
+public sealed class ClientInit() : TessaryEvent(JsonNames)
 {
     static readonly string[] JsonNames =
     [
@@ -13,112 +12,41 @@ public sealed class ClientInit : TessaryEvent
         "device_ram", "os_version", "platform", "timezone", "vendor_id",
     ];
 
-    bool advertisingTrackingEnabled, askedTracking, askedDeviceId;
-    string bundleId = "", clientGameVersion = "", clientModuleVersion = "", deviceArchitecture = "", deviceId = "";
-    string deviceLanguage = "", deviceName = "", osVersion = "", platform = "", timezone = "", vendorId = "";
-    double deviceDisplayHeight, deviceDisplayWidth;
-    int deviceNrCores;
-    long deviceRam;
+    bool askedTracking, askedDeviceId;
 
     public override string EventName => "client_init";
 
-    public bool AdvertisingTrackingEnabled
-    {
-        get => advertisingTrackingEnabled;
-        set => Set(0, ref advertisingTrackingEnabled, value, nameof(AdvertisingTrackingEnabled));
-    }
+    public bool AdvertisingTrackingEnabled { get; set => Set(0, ref field, value, nameof(AdvertisingTrackingEnabled)); }
 
-    public string BundleId
-    {
-        get => bundleId;
-        set => SetText(1, ref bundleId, value, nameof(BundleId), required: true);
-    }
+    public string BundleId { get; set => SetText(1, ref field, value, nameof(BundleId), required: true); } = "";
 
-    public string ClientGameVersion
-    {
-        get => clientGameVersion;
-        set => SetText(2, ref clientGameVersion, value, nameof(ClientGameVersion));
-    }
+    public string ClientGameVersion { get; set => SetText(2, ref field, value, nameof(ClientGameVersion)); } = "";
 
-    public string ClientModuleVersion
-    {
-        get => clientModuleVersion;
-        set => SetText(3, ref clientModuleVersion, value, nameof(ClientModuleVersion), required: true);
-    }
+    public string ClientModuleVersion { get; set => SetText(3, ref field, value, nameof(ClientModuleVersion), required: true); } = "";
 
-    public string DeviceArchitecture
-    {
-        get => deviceArchitecture;
-        set => SetText(4, ref deviceArchitecture, value, nameof(DeviceArchitecture));
-    }
+    public string DeviceArchitecture { get; set => SetText(4, ref field, value, nameof(DeviceArchitecture)); } = "";
 
-    public double DeviceDisplayHeight
-    {
-        get => deviceDisplayHeight;
-        set => Set(5, ref deviceDisplayHeight, value, nameof(DeviceDisplayHeight));
-    }
+    public double DeviceDisplayHeight { get; set => Set(5, ref field, value, nameof(DeviceDisplayHeight)); }
 
-    public double DeviceDisplayWidth
-    {
-        get => deviceDisplayWidth;
-        set => Set(6, ref deviceDisplayWidth, value, nameof(DeviceDisplayWidth));
-    }
+    public double DeviceDisplayWidth { get; set => Set(6, ref field, value, nameof(DeviceDisplayWidth)); }
 
-    public string DeviceId
-    {
-        get => deviceId;
-        set => SetText(7, ref deviceId, value, nameof(DeviceId), required: true);
-    }
+    public string DeviceId { get; set => SetText(7, ref field, value, nameof(DeviceId), required: true); } = "";
 
-    public string DeviceLanguage
-    {
-        get => deviceLanguage;
-        set => SetText(8, ref deviceLanguage, value, nameof(DeviceLanguage));
-    }
+    public string DeviceLanguage { get; set => SetText(8, ref field, value, nameof(DeviceLanguage)); } = "";
 
-    public string DeviceName
-    {
-        get => deviceName;
-        set => SetText(9, ref deviceName, value, nameof(DeviceName));
-    }
+    public string DeviceName { get; set => SetText(9, ref field, value, nameof(DeviceName)); } = "";
 
-    public int DeviceNrCores
-    {
-        get => deviceNrCores;
-        set => Set(10, ref deviceNrCores, value, nameof(DeviceNrCores));
-    }
+    public int DeviceNrCores { get; set => Set(10, ref field, value, nameof(DeviceNrCores)); }
 
-    public long DeviceRam
-    {
-        get => deviceRam;
-        set => Set(11, ref deviceRam, value, nameof(DeviceRam));
-    }
+    public long DeviceRam { get; set => Set(11, ref field, value, nameof(DeviceRam)); }
 
-    public string OsVersion
-    {
-        get => osVersion;
-        set => SetText(12, ref osVersion, value, nameof(OsVersion));
-    }
+    public string OsVersion { get; set => SetText(12, ref field, value, nameof(OsVersion)); } = "";
 
-    public string Platform
-    {
-        get => platform;
-        set => SetText(13, ref platform, value, nameof(Platform), required: true);
-    }
+    public string Platform { get; set => SetText(13, ref field, value, nameof(Platform), required: true); } = "";
 
-    public string Timezone
-    {
-        get => timezone;
-        set => SetText(14, ref timezone, value, nameof(Timezone), required: true);
-    }
+    public string Timezone { get; set => SetText(14, ref field, value, nameof(Timezone), required: true); } = "";
 
-    public string VendorId
-    {
-        get => vendorId;
-        set => SetText(15, ref vendorId, value, nameof(VendorId));
-    }
-
-    protected override int FieldCount => JsonNames.Length;
+    public string VendorId { get; set => SetText(15, ref field, value, nameof(VendorId)); } = "";
 
     /// <summary>
     /// The two answers that come later each run the fill again when they arrive. Each is asked for once, so one that brings no
@@ -152,48 +80,6 @@ public sealed class ClientInit : TessaryEvent
         completion();
         return false;
     }
-
-    protected override string JsonName(int bit) => JsonNames[bit];
-
-    protected override void WriteValue(int bit, StringBuilder json)
-    {
-        switch (bit)
-        {
-            case 0:
-                WriteFlag(json, advertisingTrackingEnabled);
-                break;
-            case 5:
-                WriteReal(json, deviceDisplayHeight);
-                break;
-            case 6:
-                WriteReal(json, deviceDisplayWidth);
-                break;
-            case 10:
-                WriteInteger(json, deviceNrCores);
-                break;
-            case 11:
-                WriteInteger(json, deviceRam);
-                break;
-            default:
-                WriteText(json, Text(bit));
-                break;
-        }
-    }
-
-    string Text(int bit) => bit switch
-    {
-        1 => bundleId,
-        2 => clientGameVersion,
-        3 => clientModuleVersion,
-        4 => deviceArchitecture,
-        7 => deviceId,
-        8 => deviceLanguage,
-        9 => deviceName,
-        12 => osVersion,
-        13 => platform,
-        14 => timezone,
-        _ => vendorId,
-    };
 
     void FillFromDefaults()
     {

@@ -1,29 +1,16 @@
-using System.Text;
-
 namespace Kestrune.Services.Analytics.Events;
 
 /// <summary>"session": a stretch of play in the foreground, sent when it ends.</summary>
-public sealed class Session : TessaryEvent
+public sealed class Session() : TessaryEvent(JsonNames)
 {
-    int level;
-    long sessionLength;
+    static readonly string[] JsonNames = ["level", "session_length"];
 
     public override string EventName => "session";
 
-    public int Level
-    {
-        get => level;
-        set => Set(0, ref level, value, nameof(Level));
-    }
+    public int Level { get; set => Set(0, ref field, value, nameof(Level)); }
 
     /// <summary>Seconds.</summary>
-    public long SessionLength
-    {
-        get => sessionLength;
-        set => Set(1, ref sessionLength, value, nameof(SessionLength));
-    }
-
-    protected override int FieldCount => 2;
+    public long SessionLength { get; set => Set(1, ref field, value, nameof(SessionLength)); }
 
     public override bool Fill(Action completion)
     {
@@ -32,8 +19,4 @@ public sealed class Session : TessaryEvent
         completion();
         return false;
     }
-
-    protected override string JsonName(int bit) => bit == 0 ? "level" : "session_length";
-
-    protected override void WriteValue(int bit, StringBuilder json) => WriteInteger(json, bit == 0 ? level : sessionLength);
 }

@@ -6,21 +6,25 @@ namespace Kestrune.Services.Analytics.Events;
 
 /// <summary>
 /// An analytics event: typed fields in a fixed order, each written only through its setter, of which only those given a value are
-/// sent. Bit i of <see cref="wasSet"/> is set once the i-th field has one.
+/// sent. A setter writes its value as JSON there and then, so that serialising only joins the set fields in order.
 /// </summary>
 public abstract class TessaryEvent
 {
-    public ulong wasSet;
+    readonly string[] jsonNames;
+
+    /// <summary>Each field's value as JSON, null while it has none.</summary>
+    readonly string?[] values;
+
+    /// <param name="jsonNames">The fields' names on the wire, in the order in which they are sent.</param>
+    protected TessaryEvent(string[] jsonNames) => (this.jsonNames, values) = (jsonNames, new string?[jsonNames.Length]);
 
     public abstract string EventName { get; }
-
-    protected abstract int FieldCount { get; }
 
     protected static ITessary Client => TessaryBusinessLayer.Instance.Client;
 
     protected static TessaryLogger Logger => TessaryBusinessLayer.Instance.Client.Logger;
 
-    public bool IsSet(int bit) => (wasSet & (1UL << bit)) != 0;
+    public bool IsSet(int field) => values[field] is not null;
 
     /// <summary>Gives the unset fields their defaults and runs the completion, at once or on a later frame. Always false.</summary>
     public abstract bool Fill(Action completion);
@@ -29,14 +33,13 @@ public abstract class TessaryEvent
     public string Serialize()
     {
         var json = new StringBuilder();
-        for (var bit = 0; bit < FieldCount; bit++)
+        for (var field = 0; field < values.Length; field++)
         {
-            if (!IsSet(bit))
+            if (values[field] is not { } value)
                 continue;
             if (json.Length > 0)
                 json.Append(',');
-            json.Append('"').Append(JsonName(bit)).Append("\":");
-            WriteValue(bit, json);
+            json.Append('"').Append(jsonNames[field]).Append("\":").Append(value);
         }
 
         return json.ToString();
@@ -55,12 +58,8 @@ public abstract class TessaryEvent
 
     public void TransmitWithResponse(Action<TransmitResponse> callback) => Fill(() => Client.TransmitWithResponse(EventName, $"{{{Serialize()}}}", callback));
 
-    protected abstract string JsonName(int bit);
-
-    protected abstract void WriteValue(int bit, StringBuilder json);
-
     /// <summary>A null or empty text is ignored, and for a required field that is an error.</summary>
-    protected void SetText(int bit, ref string field, string? value, string name, bool required = false)
+    protected void SetText(int field, ref string store, string? value, string name, bool required = false)
     {
         if (string.IsNullOrEmpty(value))
         {
@@ -71,30 +70,39 @@ public abstract class TessaryEvent
             return;
         }
 
-        Set(bit, ref field, value, name);
+        Set(field, ref store, value, name, Quoted(value));
     }
 
-    protected void Set<T>(int bit, ref T field, T value, string name)
-    {
-        if (IsSet(bit))
-            Logger.Warning($"Field '{name}' was already set, overwriting");
-        field = value;
-        wasSet |= 1UL << bit;
-    }
+    protected void Set(int field, ref bool store, bool value, string name) => Set(field, ref store, value, name, value ? "true" : "false");
 
-    protected void WarnIfMissing(int bit, string name)
+    protected void Set(int field, ref int store, int value, string name) => Set(field, ref store, value, name, value.ToString(CultureInfo.InvariantCulture));
+
+    protected void Set(int field, ref long store, long value, string name) => Set(field, ref store, value, name, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>As the shortest decimal that reads back as the same number.</summary>
+    protected void Set(int field, ref double store, double value, string name) => Set(field, ref store, value, name, value.ToString("R", CultureInfo.InvariantCulture));
+
+    protected void WarnIfMissing(int field, string name)
     {
-        if (!IsSet(bit))
+        if (!IsSet(field))
             Logger.Warning($"Field '{name}' is required but wasn't set");
+    }
+
+    void Set<T>(int field, ref T store, T value, string name, string json)
+    {
+        if (IsSet(field))
+            Logger.Warning($"Field '{name}' was already set, overwriting");
+        store = value;
+        values[field] = json;
     }
 
     /// <summary>
     /// In double quotes, with the usual backslash escapes and every other character outside printable ASCII as a \u escape, so
     /// that the body is plain ASCII whatever the text.
     /// </summary>
-    protected static void WriteText(StringBuilder json, string text)
+    static string Quoted(string text)
     {
-        json.Append('"');
+        var json = new StringBuilder(text.Length + 2).Append('"');
         foreach (var character in text)
         {
             _ = character switch
@@ -111,13 +119,6 @@ public abstract class TessaryEvent
             };
         }
 
-        json.Append('"');
+        return json.Append('"').ToString();
     }
-
-    protected static void WriteFlag(StringBuilder json, bool value) => json.Append(value ? "true" : "false");
-
-    protected static void WriteInteger(StringBuilder json, long value) => json.Append(value.ToString(CultureInfo.InvariantCulture));
-
-    /// <summary>The shortest decimal that reads back as the same number.</summary>
-    protected static void WriteReal(StringBuilder json, double value) => json.Append(value.ToString("R", CultureInfo.InvariantCulture));
 }
