@@ -4,28 +4,12 @@ using Kestrune.Vehicles.Tyre;
 namespace Kestrune.TestScenarios.Cornering;
 
 /// <summary>Shows each tyre's slip ratio, slip angle, load and grip force, and the body's speed and acceleration.</summary>
-public sealed class DebugText : Component
+public sealed class DebugText : WheelReadout<DidirIdaz>
 {
-    public List<DidirIdaz> _tyres = [];
-    public Body? _body;
-    Label? _text;
-    float _previousVelocity;
-
-    protected override void OnStart() => _text = Require<Label>();
-
-    protected override void OnUpdate()
+    protected override string Line(DidirIdaz tyre)
     {
-        var text = "";
-        foreach (var tyre in _tyres)
-        {
-            tyre.GetGroundHit(out var hit);
-            text += "\n" + string.Format(CultureInfo.InvariantCulture, "{0,-10:F2} {1,-10:F2} {2,-10:F0} {3,-10:F0}",
-                hit.ForwardSlip, hit.SidewaysSlip, hit.Force.Y, MathF.Abs(hit.Force.X) + MathF.Abs(hit.Force.Z));
-        }
-
-        var speed = _body!.Velocity.Length();
-        text += string.Format(CultureInfo.InvariantCulture, "\n{0:F2} {1:F2}", speed, (speed - _previousVelocity) / Time.Delta);
-        _previousVelocity = speed;
-        _text!.Text = text;
+        tyre.GetGroundHit(out var hit);
+        return string.Format(CultureInfo.InvariantCulture, "{0,-10:F2} {1,-10:F2} {2,-10:F0} {3,-10:F0}",
+            hit.ForwardSlip, hit.SidewaysSlip, hit.Force.Y, MathF.Abs(hit.Force.X) + MathF.Abs(hit.Force.Z));
     }
 }
