@@ -27,6 +27,16 @@ public sealed record PopUp(string Name, Sprite Icon, string TitleKey, Vector2 La
         return () => tween.TriggerTransition(close: false);
     });
 
+    /// <summary>Contents that open on a muted explanation, in a column from the top.</summary>
+    /// <param name="fill">Adds what follows the explanation to the column; the window unfolds as it opens.</param>
+    public Template<UIDynamicMenuInstance> ToTemplate(string explanationKey, Action<AnchoredRect, WindowTween> fill) => ToTemplate((body, tween) =>
+    {
+        var rows = body.AddColumn("Rows", alignment: Align.Top);
+        rows.AddParagraph(explanationKey, Theme.BodyText).Colour = Theme.MutedInk;
+        fill(rows, tween);
+        return () => tween.TriggerTransition(close: false);
+    });
+
     /// <param name="fill">Builds contents that unfold the window themselves, and returns the call with which they do.</param>
     public Template<UIDynamicMenuInstance> ToTemplate(Func<AnchoredRect, WindowTween, Action> fill) => new(Name, root =>
     {

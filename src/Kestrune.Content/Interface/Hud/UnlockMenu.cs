@@ -8,10 +8,8 @@ public static class UnlockMenu
     static readonly Vector2 Size = new(1280f, 940f);
 
     public static Template<UIDynamicMenuInstance> Template { get; } =
-        new PopUp("Unlock menu", Icons.Lock, "UNLOCK_TITLE", Size, Size) { Highlight = ImageColourType.None }.ToTemplate((body, tween) =>
+        new PopUp("Unlock menu", Icons.Lock, "UNLOCK_TITLE", Size, Size) { Highlight = ImageColourType.None }.ToTemplate("UNLOCK_EXPLANATION", (rows, tween) =>
         {
-            var rows = body.AddColumn("Rows", alignment: Align.Top);
-            rows.AddParagraph("UNLOCK_EXPLANATION", Theme.BodyText).Colour = Theme.MutedInk;
             if (UnlockOverrides.Pending?.spawner.achievement is { } achievement)
             {
                 var card = rows.AddPlate("Achievement", Theme.Control, Theme.ButtonRadius).Rect.Sized(0f, 240f);
@@ -35,6 +33,5 @@ public static class UnlockMenu
                 rewardedAdNotLoadedSprite = Icons.Spinner,
                 windowTween = tween,
             });
-            return () => tween.TriggerTransition(close: false);
         });
 }

@@ -8,16 +8,13 @@ public static class RatingPrompt
     static readonly Vector2 Size = new(1280f, 500f);
 
     public static Template<UIDynamicMenuInstance> Template { get; } =
-        new PopUp("Rating prompt", Icons.Star, "RATING_TITLE", Size, Size) { Highlight = ImageColourType.None }.ToTemplate((body, tween) =>
+        new PopUp("Rating prompt", Icons.Star, "RATING_TITLE", Size, Size) { Highlight = ImageColourType.None }.ToTemplate("RATING_QUESTION", (rows, tween) =>
         {
-            var rows = body.AddColumn("Rows", alignment: Align.Top);
-            rows.AddParagraph("RATING_QUESTION", Theme.BodyText).Colour = Theme.MutedInk;
             var answers = rows.AddRow("Answers").Sized(0f, Theme.ButtonHeight);
             var rate = answers.AddWideFace("Rate", Icons.Star, "RATING_ACCEPT");
             rate.AsMainButton(new UIButtonRating { rate = true, windowTween = tween });
             var deny = answers.AddWideFace("Not now", Icons.Close, "RATING_DENY");
             deny.AsButton(new UIButtonRating { rate = false, windowTween = tween });
             rate.Rect.Flex = deny.Rect.Flex = 1f;
-            return () => tween.TriggerTransition(close: false);
         });
 }
