@@ -25,9 +25,7 @@ static class DrivingChecks
 
         foreach (var way in new[] { "Back", "Leave", "Put away" })
         {
-            game.View(car.Transform.Position, zoom: 30f, pitch: 70f);
-            game.Click(game.OnScreen(car.Transform.Position + Vector3.Up));
-            game.Run(Fade);
+            game.TakeCar(car, Fade);
             game.Check(car.Engine.IsControlledByPlayer && game.CanReach("Left stick") && !game.CanReach("Reset"), "a click on a car brings up its controls");
             if (way == "Back")
             {
@@ -44,10 +42,7 @@ static class DrivingChecks
 
     static void WorkControls(LabDriver game)
     {
-        // A car has no use for these two, but they must fit beside the rest.
-        UICity.instance!._rightJoystick.SetActive(true);
-        game.Find<UIVehicleControls>().swipePad.SetActive(true);
-        game.Step(2);
+        game.ShowUnusedCarControls();
         game.Audit("controls");
 
         Hold("Left stick", Vector2.UnitX, () => Joystick.movementDir == Vector2.UnitX);

@@ -123,12 +123,8 @@ static class AdvertChecks
             game.Run(0.5f);
             game.Audit("banner");
 
-            game.View(car.Transform.Position, zoom: 30f, pitch: 70f);
-            game.Click(game.OnScreen(car.Transform.Position + Vector3.Up));
-            game.Run(Fade);
-            UICity.instance!._rightJoystick.SetActive(true);
-            game.Find<UIVehicleControls>().swipePad.SetActive(true);
-            game.Step(2);
+            game.TakeCar(car, Fade);
+            game.ShowUnusedCarControls();
             game.Audit("banner-driving");
             game.Click("Leave");
             game.Run(Fade);

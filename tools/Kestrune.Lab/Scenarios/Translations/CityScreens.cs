@@ -82,13 +82,9 @@ static class CityScreens
         game.Click(game.OnScreen(Avenue));
         var car = VehicleManager.Vehicles[^1];
         game.PutWeaponDown();
-        game.View(car.Transform.Position, zoom: 30f, pitch: 70f);
-        game.Click(game.OnScreen(car.Transform.Position + Vector3.Up));
-        game.Run(Fade);
+        game.TakeCar(car, Fade);
         game.Reach("Left stick");
-        UICity.instance!._rightJoystick.SetActive(true);
-        game.Find<UIVehicleControls>().swipePad.SetActive(true);
-        game.Step(2);
+        game.ShowUnusedCarControls();
         visit.Audit("controls");
         game.Click("Leave");
         game.Run(Fade);

@@ -34,6 +34,22 @@ static class Motoring
             return vehicle;
         }
 
+        /// <summary>Takes a car by a click from close above, and waits out the fade from the city's controls to its own.</summary>
+        public void TakeCar(Vehicle car, float fade)
+        {
+            game.View(car.Transform.Position, zoom: 30f, pitch: 70f);
+            game.Click(game.OnScreen(car.Transform.Position + Vector3.Up));
+            game.Run(fade);
+        }
+
+        /// <summary>Shows the two controls that a car has no use for as well, since they must fit beside the rest.</summary>
+        public void ShowUnusedCarControls()
+        {
+            UICity.instance!._rightJoystick.SetActive(true);
+            game.Find<UIVehicleControls>().swipePad.SetActive(true);
+            game.Step(2);
+        }
+
         public void Hijack(Vehicle vehicle)
         {
             game.View(vehicle.Transform.Position, zoom: 50f, pitch: 80f);
