@@ -23,6 +23,19 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         Log.Warning(typeof(T).FullName!);
     }
 
+    /// <summary>
+    /// <see cref="Initialise"/>, and for the one instance the promise to outlive the scene; false for a duplicate, which is on its
+    /// way out.
+    /// </summary>
+    protected bool InitialiseAcrossScenes()
+    {
+        Initialise();
+        if (Instance != this)
+            return false;
+        SceneObject.KeepAcrossScenes();
+        return true;
+    }
+
     protected override void OnDestroy()
     {
         if (Instance == this)

@@ -52,10 +52,8 @@ public sealed class LocalisationController : Singleton<LocalisationController>
 
     protected override void OnStart()
     {
-        Initialise();
-        if (Instance != this)
+        if (!InitialiseAcrossScenes())
             return;
-        SceneObject.KeepAcrossScenes();
         if (_localisedObjects.Count == 0)
             Log.Error("Localised Objects not populated. Their tables belong in Content/Texts.");
         InitializeLocalisation();

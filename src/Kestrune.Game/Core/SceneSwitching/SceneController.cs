@@ -57,10 +57,8 @@ public sealed class SceneController : Singleton<SceneController>
 
     protected override void OnStart()
     {
-        Initialise();
-        if (Instance != this)
+        if (!InitialiseAcrossScenes())
             return;
-        SceneObject.KeepAcrossScenes();
         Announce(SceneLoader.Current == gameScene ? SceneName.Game : SceneName.Menu);
         EditorDebugLogger.Print($"screensize {Math.Max(Screen.Width, Screen.Height)} screen width {Screen.Width} screen height {Screen.Height}");
         Music?.Volume = 1f;

@@ -153,9 +153,7 @@ public sealed class CloudController : Singleton<CloudController>
 
     protected override void OnStart()
     {
-        Initialise();
-        if (Instance == this)
-            SceneObject.KeepAcrossScenes();
+        InitialiseAcrossScenes();
 
         // A duplicate's own client is about to go with it, so the lasting controller does the asking.
         Instance!.AuthenticateUser();

@@ -116,12 +116,9 @@ public sealed class AchievementsController : Singleton<AchievementsController>
 
     protected override void OnStart()
     {
-        Initialise();
-
         // A duplicate that recreated the store would leave the real controller with a key that opens nothing.
-        if (Instance != this)
+        if (!InitialiseAcrossScenes())
             return;
-        SceneObject.KeepAcrossScenes();
         if (resourceAchievements.Count == 0)
             Log.Error("Achievements Length == 0 - Populate from Content/Achievements");
         LoadData();

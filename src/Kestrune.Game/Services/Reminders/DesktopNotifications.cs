@@ -54,10 +54,8 @@ public sealed class DesktopNotifications : Singleton<DesktopNotifications>, ILoc
 
     protected override void OnCreate()
     {
-        Initialise();
-        if (Instance != this)
+        if (!InitialiseAcrossScenes())
             return;
-        SceneObject.KeepAcrossScenes();
         lock (gate)
         {
             foreach (var stored in Read())
