@@ -156,7 +156,7 @@ public abstract class Component : IDestroyable
         if (value == live)
             return;
         live = value;
-        Transform.Arrangement++;
+        Transform.Rearranged();
         if (live)
         {
             Steps.Enter(this);

@@ -5,13 +5,15 @@ namespace Kestrune.Engine.Scenes;
 /// <summary>An object's place in the tree and in space. The world pose is worked out when read and kept until something moves.</summary>
 public sealed class Transform : IDestroyable
 {
+    static int arrangements;
+
     List<Transform>? children;
     Action? localPoseChanged;
     Vector3 localPosition, localScale = Vector3.One, position, scale;
     Quaternion localRotation = Quaternion.Identity, rotation;
     Matrix4x4 matrix;
     bool stale = true, matrixStale = true;
-    int version;
+    int version, arrangement = ++arrangements;
 
     internal Transform(SceneObject owner, Transform? parent)
     {
@@ -22,15 +24,27 @@ public sealed class Transform : IDestroyable
     /// <summary>Its own position, rotation or scale was set; a move of an ancestor does not count.</summary>
     internal event Action? LocalPoseChanged
     {
-        add => (localPoseChanged, Arrangement) = (localPoseChanged + value, Arrangement + 1);
-        remove => (localPoseChanged, Arrangement) = (localPoseChanged - value, Arrangement + 1);
+        add
+        {
+            localPoseChanged += value;
+            Rearranged();
+        }
+        remove
+        {
+            localPoseChanged -= value;
+            Rearranged();
+        }
     }
 
     /// <summary>
-    /// Grows whenever an object joins or leaves the tree, a component is switched on or off, a collider changes body, or a pose gains
-    /// or loses a listener: what is learnt by looking over a subtree holds while it stays the same.
+    /// Changes whenever an object joins or leaves this one's tree, a component in it is switched on or off, a collider in it changes
+    /// body, or a pose in it gains or loses a listener: what is learnt by looking over the tree holds while it stays the same. Each
+    /// value is given out once, so no two trees, nor one tree at two times, share one; a change elsewhere in the world leaves it be.
     /// </summary>
-    internal static int Arrangement { get; set; }
+    internal int Arrangement => Root.arrangement;
+
+    /// <summary>Gives this one's tree a new <see cref="Arrangement"/>.</summary>
+    internal void Rearranged() => Root.arrangement = ++arrangements;
 
     public SceneObject SceneObject { get; }
 
@@ -266,7 +280,7 @@ public sealed class Transform : IDestroyable
     /// <summary>Leaves the parent's list, but keeps the link up so that a destroyed object's pose stays readable.</summary>
     internal void Detach()
     {
-        Arrangement++;
+        Rearranged();
         if (Parent?.children is not { } siblings)
             SceneLoader.RemoveRoot(this);
         else if (siblings.LastIndexOf(this) is >= 0 and var index)
@@ -278,8 +292,8 @@ public sealed class Transform : IDestroyable
     void AttachTo(Transform? parent)
     {
         ObjectDisposedException.ThrowIf(parent is { IsDestroyed: true }, parent!);
-        Arrangement++;
         Parent = parent;
+        Rearranged();
         if (parent is null)
             SceneLoader.AddRoot(this);
         else

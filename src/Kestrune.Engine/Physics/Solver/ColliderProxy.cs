@@ -37,7 +37,7 @@ sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IUpdatableBou
         set
         {
             (field, listenersStamp, seenChangesAnywhere) = (value, -1, -1);
-            Transform.Arrangement++;
+            collider.Transform.Rearranged();
         }
     }
 

@@ -41,8 +41,8 @@ sealed class TransformLink
     {
         get
         {
-            if (surveyedAt != Transform.Arrangement)
-                (alone, surveyedAt) = (transform.Parent is null && !transform.HasPoseListeners && HearsOnlyItself(transform, state), Transform.Arrangement);
+            if (surveyedAt != transform.Arrangement)
+                (alone, surveyedAt) = (transform.Parent is null && !transform.HasPoseListeners && HearsOnlyItself(transform, state), transform.Arrangement);
             return alone;
         }
     }
