@@ -79,7 +79,7 @@ public sealed class DisasterLocations : Singleton<DisasterLocations>, IOnStaticR
     {
         if (VehicleEdgeSpawner.Instance is not { } spawner)
             return;
-        var helicopters = spawner.GetSpawningHelicopters() + HelicopterEngine._spawnedNewsOrPoliceHelicopters;
+        var helicopters = spawner.GetSpawningHelicopters() + HelicopterEngine.GetNewsOrPoliceHelicopterTypeCount();
         if (helicopters < _maxHelicopter && (helicopters == 0 || Rng.Value >= 0.5f))
             spawner.SpawnHelicopter();
     }

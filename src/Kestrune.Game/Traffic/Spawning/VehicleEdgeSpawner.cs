@@ -36,7 +36,7 @@ public sealed class VehicleEdgeSpawner : Singleton<VehicleEdgeSpawner>, IOnStati
     public int GetSpawningHelicopters() => _numberOfHelicoptersQueuedToSpawn;
 
     public bool SpawnedEnoughNewsOrPoliceHelicopters() =>
-        _numberOfHelicoptersQueuedToSpawn + HelicopterEngine._spawnedNewsOrPoliceHelicopters >= DisasterLocations.MaxHelicopters;
+        _numberOfHelicoptersQueuedToSpawn + HelicopterEngine.GetNewsOrPoliceHelicopterTypeCount() >= DisasterLocations.MaxHelicopters;
 
     /// <summary>Sends a news or police helicopter in over a road end of a border tile in a few seconds, unless there are enough.</summary>
     public void SpawnHelicopter()

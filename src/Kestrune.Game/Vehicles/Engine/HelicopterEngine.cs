@@ -19,7 +19,7 @@ public class HelicopterEngine : AirBasedEngine, IOnStaticResetCallback
     const float SteepestBank = 0.7f;
 
     /// <summary>Since the city was entered; a lost one still counts.</summary>
-    public static int _spawnedNewsOrPoliceHelicopters;
+    static int _spawnedNewsOrPoliceHelicopters;
 
     /// <summary>Degrees of bank in sideways flight, and of nose-down in forward flight.</summary>
     public float _pitchResponsiveness = 30f, _yawResponsiveness = 30f;
@@ -55,6 +55,16 @@ public class HelicopterEngine : AirBasedEngine, IOnStaticResetCallback
     /// <summary>The AI's climb input.</summary>
     public void GoToHeight(float moveY) => _moveY = Scalar.Clamp(moveY, -1f, 1f);
 
+    /// <summary>Counts a news or police helicopter that has taken to the air; an attack helicopter is the player's and is not counted.</summary>
+    public static void AddHelicopterCount(HelicopterTypeEnum type)
+    {
+        if (type != HelicopterTypeEnum.ApacheHelicopter)
+            _spawnedNewsOrPoliceHelicopters++;
+    }
+
+    /// <summary>The news and police helicopters started since the city was entered, those since lost included.</summary>
+    public static int GetNewsOrPoliceHelicopterTypeCount() => _spawnedNewsOrPoliceHelicopters;
+
     public void SpinOutOfControl()
     {
         StallHelicopter();
@@ -76,8 +86,7 @@ public class HelicopterEngine : AirBasedEngine, IOnStaticResetCallback
     {
         base.Start();
         _mainRotor._helicopterEngine = _tailRotor._helicopterEngine = this;
-        if (HelicopterType != HelicopterTypeEnum.ApacheHelicopter)
-            _spawnedNewsOrPoliceHelicopters++;
+        AddHelicopterCount(HelicopterType);
         EnableDriveAndIdleSound();
     }
 

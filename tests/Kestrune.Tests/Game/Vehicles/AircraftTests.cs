@@ -53,7 +53,17 @@ public sealed class AircraftTests : IDisposable
         Game.Run(1.1f);
         Assert.Equal((false, 0f), (engine.inControl, engine.enginePower));
         Game.RunUntil(() => helicopter.destroyed);
-        Assert.Equal(1, HelicopterEngine._spawnedNewsOrPoliceHelicopters);
+        Assert.Equal(1, HelicopterEngine.GetNewsOrPoliceHelicopterTypeCount());
+    }
+
+    [Fact]
+    public void Only_news_and_police_helicopters_count_towards_the_disaster_helicopters()
+    {
+        Place<HelicopterEngine>(ArmedHelicopters.AttackHelicopter);
+        Helicopters.News.Create();
+        Helicopters.Police.Create();
+        Game.Run(0.5f);
+        Assert.Equal(2, HelicopterEngine.GetNewsOrPoliceHelicopterTypeCount());
     }
 
     [Fact]
