@@ -6,6 +6,9 @@ public sealed class Gunner(Vehicle vehicle, Turret[] turrets)
     /// <summary>Turrets that all face within this many degrees of ahead take turns to fire.</summary>
     const float Ahead = 5f;
 
+    /// <summary>The aim input above which the turret's motor is heard.</summary>
+    const float MotorHeard = 0.25f;
+
     AudioSource? _turretAudioSource;
     float _coolDownPrimaryTimeLeft, _rotateTurretY, _rotateTurretX;
     int _currentTurret;
@@ -20,7 +23,7 @@ public sealed class Gunner(Vehicle vehicle, Turret[] turrets)
         Turret.RotateBarrel();
         Turret.RotateTurret();
         _coolDownPrimaryTimeLeft = MathF.Max(_coolDownPrimaryTimeLeft - Time.Delta, 0f);
-        _turretAudioSource?.Volume = MathF.Abs(_rotateTurretX) + MathF.Abs(_rotateTurretY) > 0.25f ? 1f : 0f;
+        HumMotor();
         foreach (var turret in turrets)
             turret.ShowsAim = vehicle.Engine.IsControlledByPlayer;
     }
@@ -51,6 +54,16 @@ public sealed class Gunner(Vehicle vehicle, Turret[] turrets)
         AudioController.ReleaseAudioSource(ref _turretAudioSource);
         foreach (var turret in turrets)
             turret.ShowsAim = false;
+    }
+
+    /// <summary>A motor that has started hums on through a light touch of the stick, and stops only when the stick is let go.</summary>
+    void HumMotor()
+    {
+        var aim = MathF.Abs(_rotateTurretX) + MathF.Abs(_rotateTurretY);
+        if (Scalar.Approximately(aim, 0f))
+            _turretAudioSource?.Volume = 0f;
+        else if (aim > MotorHeard)
+            _turretAudioSource?.Volume = 1f;
     }
 
     void PlayReloadSound() => AudioController.PlaySound3D(Turret._reloadPrimarySoundEffect, vehicle.Transform.Position);

@@ -44,6 +44,24 @@ public sealed class TankTests : IDisposable
     }
 
     [Fact]
+    public void The_turret_motor_starts_on_a_firm_push_and_stops_only_when_the_stick_is_let_go()
+    {
+        var tank = Drop(Tanks.Tank);
+        var gunner = GunnerOf(tank);
+        var motor = tank.SceneObject.GetAllInChildren<AudioSource>().Single(source => source.Clip == gunner.Turret._turretSound);
+        List<float> heard = [];
+        foreach (var (yaw, pitch) in (ReadOnlySpan<(float, float)>)[(0.2f, 0f), (0.2f, 0.1f), (0f, 0.1f), (0f, 0f), (-0.1f, 0.1f)])
+        {
+            gunner.RotateTurretNode(yaw);
+            gunner.RotateBarrelXAxis(pitch);
+            gunner.Step();
+            heard.Add(motor.Volume);
+        }
+
+        Assert.Equal([0f, 1f, 1f, 0f, 0f], heard);
+    }
+
+    [Fact]
     public void The_marker_sits_on_what_the_path_meets_and_hides_when_it_meets_nothing()
     {
         var turret = GunnerOf(Drop(Tanks.Tank)).Turret;
