@@ -4,6 +4,7 @@ using Kestrune.Content.Vehicles.Models;
 using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Vehicles;
 using Kestrune.Vehicles.Engine;
+using Kestrune.Vehicles.Parts;
 using Kestrune.Weapons.Damage;
 
 namespace Kestrune.Content.Vehicles;
@@ -41,6 +42,10 @@ public static class Bulldozer
         var engine = new WheelDozer { _frontWheelDozer = front.Transform, _bladeTransform = blade.Transform, _bladeMax = Quaternion.Euler(-70f, 0f, 0f) };
         var dozer = root.AddRoadVehicle(Kind, engine);
         (engine._meshRenderer, engine._steeringSpeed) = ([dozer._meshRenderer, front, blade], 0.8f);
+
+        // The blade runs well ahead of the body: while it is in view, the dozer stays on its wheels.
+        foreach (var part in (ReadOnlySpan<MeshRenderer>)[front, blade])
+            part.SceneObject.Add(new DelegateOnVisible { _vehicle = dozer });
 
         // Its length is measured without the blade.
         var driver = Drivers.Seat(new VehicleStateController { Vehicle = dozer, SpeedNormal = 8f, hasHorn = false });

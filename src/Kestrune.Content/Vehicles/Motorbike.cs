@@ -64,6 +64,9 @@ public static class Motorbike
         (engine._cameraOffset, engine._steeringSpeed, bike._destroyedEffect) = (new(0f, 1.9f, 0f), 7f, Effects.BlastTiny);
         foreach (var wheel in engine._frontWheels.Concat(engine._backWheels))
             (wheel.RollInfluence, wheel.Mass) = (0f, 8f);
+
+        // The rider's head shows above the bottom of the screen before the bike does.
+        rider.SceneObject.Add(new DelegateOnVisible { _vehicle = bike });
         return Drivers.Seat(new VehicleStateController { Vehicle = bike }).Vehicle;
     });
 

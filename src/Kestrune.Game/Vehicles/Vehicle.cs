@@ -45,6 +45,9 @@ public sealed class Vehicle : Component, IDamageTaker, IVulnerableToEmp, ICollis
     ParticleSystem? smokeEffect;
     bool damaged, explode;
 
+    /// <summary>Parts that stand out of the body, such as a bulldozer's blade, and tell it when they are seen.</summary>
+    MeshRenderer[] relayedRenderers = [];
+
     public delegate void OnCollision(Collision collision);
 
     public delegate void OnCollisionTakeDamage(Collision collision);
@@ -243,10 +246,36 @@ public sealed class Vehicle : Component, IDamageTaker, IVulnerableToEmp, ICollis
             Engine.OnBecameVisible();
     }
 
+    /// <summary>A part that leaves the view while the body or another part is still seen leaves the vehicle in view.</summary>
     public void OnBecameInvisible()
     {
-        if (!destroyed)
+        if (!destroyed && !IsInView)
             Engine.OnBecameInvisible();
+    }
+
+    /// <summary>Whether the main camera saw the body, or a part that reports to it, in the last frame.</summary>
+    public bool IsInView
+    {
+        get
+        {
+            if (_meshRenderer.IsVisible)
+                return true;
+            foreach (var renderer in relayedRenderers)
+            {
+                if (renderer.IsVisible)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Counts the renderer's view as the vehicle's own, beside the body's.</summary>
+    public void RelayVisibility(MeshRenderer renderer)
+    {
+        relayedRenderers = [.. relayedRenderers, renderer];
+        renderer.BecameVisible += OnBecameVisible;
+        renderer.BecameInvisible += OnBecameInvisible;
     }
 
     protected override void OnCreate()
@@ -287,7 +316,7 @@ public sealed class Vehicle : Component, IDamageTaker, IVulnerableToEmp, ICollis
         for (var frame = 0; frame < 2; frame++)
         {
             yield return Wait.EndOfFrame;
-            if (!_meshRenderer.IsVisible)
+            if (!IsInView)
                 OnBecameInvisible();
         }
     }

@@ -205,6 +205,25 @@ public sealed class DrivingTests : IDisposable
         Assert.Equal((passing, inFront), (car.IsPassing(other), car.IsInFrontOf(other)));
     }
 
+    [Fact]
+    public void A_bulldozer_is_in_view_while_its_body_or_any_part_that_stands_out_of_it_is_seen()
+    {
+        var dozer = Bulldozer.Template.Create(CameraControl.GetTransform()!.Position.WithY(0f), Quaternion.Identity);
+        var front = dozer.SceneObject.GetAllInChildren<DelegateOnVisible>().First().SceneObject;
+        front.Layer = LayerData.DragLayer;
+        Game.Step(10);
+
+        List<bool> onWheels = [];
+        foreach (var seen in (ReadOnlySpan<int>)[1 << LayerData.DragLayer, 0, 1 << LayerData.DragLayer, ~0, ~(1 << LayerData.DragLayer)])
+        {
+            Camera.Main!.CullingMask = seen;
+            Game.Step(3);
+            onWheels.Add(dozer.Engine.IsHighProcessingModeEnabled);
+        }
+
+        Assert.Equal([true, false, true, true, true], onWheels);
+    }
+
     /// <summary>It stays on its wheels, since there is no lane to slide it along.</summary>
     Vehicle Create(string name)
     {
