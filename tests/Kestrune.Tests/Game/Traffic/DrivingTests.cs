@@ -35,6 +35,28 @@ public class DrivingTests
     }
 
     [Theory]
+    [InlineData(20.4f, true)]
+    [InlineData(22f, false)]
+    public void A_car_slows_past_a_vehicle_that_crowds_its_front_corner_but_not_past_one_in_the_middle_of_the_next_lane(float beside, bool crowded)
+    {
+        using var game = new TestGame();
+        game.BuildTown(Street);
+        var (standing, car) = (Drive(5f, beside, East), Drive(-38f, 18f, East));
+        game.Step(5);
+        standing.Enabled = false;
+        standing.Vehicle.Engine.Stop();
+
+        var (seen, slowest) = (false, float.MaxValue);
+        game.RunUntil(() =>
+        {
+            (seen, slowest) = (seen || car.SidePreCollisionDetected, MathF.Min(slowest, car.Vehicle.Engine.TargetSpeed));
+            return car.Transform.Position.X > 15f;
+        });
+        Assert.False(car.FrontPreCollisionDetected);
+        Assert.Equal((crowded, crowded ? car.SpeedAtUpComingTrafficLight : car.SpeedNormal), (seen, slowest));
+    }
+
+    [Theory]
     [InlineData(-2f)]
     [InlineData(1f)]
     public void A_car_stops_for_good_where_its_lane_is_blown_up_even_just_over_a_tile_border(float crater)

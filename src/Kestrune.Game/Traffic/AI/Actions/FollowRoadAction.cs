@@ -8,7 +8,7 @@ public sealed class FollowRoadAction : States.Action<VehicleStateController>
     public override void ActUpdate(VehicleStateController controller)
     {
         var engine = controller.Vehicle.Engine;
-        if (controller is { FrontPreCollisionDetected: false, RoadBendAhead: true, VehicleMovedPastRoadBend: false })
+        if (controller is { AnyPreCollisionDetected: false, RoadBendAhead: true, VehicleMovedPastRoadBend: false })
             engine.SetTargetSpeed(controller.SpeedAtRoadBend);
         if (engine.IsHighProcessingModeEnabled)
             controller.TurnWithRoadBend();

@@ -1,5 +1,6 @@
 using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Traffic.Junctions;
+using Kestrune.Vehicles;
 
 namespace Kestrune.Traffic.AI.Actions;
 
@@ -7,6 +8,9 @@ namespace Kestrune.Traffic.AI.Actions;
 public sealed class NormalDriveAction : States.Action<VehicleStateController>
 {
     const float AtStopLine = 1f, StopSignWait = 1.25f, Patience = 12f, FadeOutDistance = 3f, Crawl = 2f;
+
+    /// <summary>Degrees of bend ahead from which a vehicle counts as turning.</summary>
+    const float Turning = 10f;
 
     /// <summary>When each vehicle that stands at a stop line may look to move off.</summary>
     readonly Dictionary<VehicleStateController, float> _waitTimeAtStopSign = [];
@@ -55,11 +59,36 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
         return mayGo ? null : atLine ? 0f : ApproachSpeed(controller);
     }
 
-    static float? SpeedForObstacle(VehicleStateController controller) =>
-        !controller.FrontPreCollisionDetected ? null
-        : !IsTooClose(controller) ? controller.SpeedAtUpComingTrafficLight
-        : WinsStandOff(controller) ? Crawl
-        : 0f;
+    static float? SpeedForObstacle(VehicleStateController controller)
+    {
+        if (controller.SidePreCollisionDetected)
+        {
+            if (AnyVehicleInFront(controller))
+                return 0f;
+            if (IsAtStalledJunction(controller))
+                return controller.FrontPreCollisionDetected ? 0f : controller.SpeedAtRoadBend;
+        }
+
+        return controller.FrontPreCollisionDetected ? (!IsTooClose(controller) ? controller.SpeedAtUpComingTrafficLight : WinsStandOff(controller) ? Crawl : 0f)
+            : controller.SidePreCollisionDetected ? (controller.RoadBendAhead ? controller.SpeedAtRoadBend : controller.SpeedAtUpComingTrafficLight)
+            : null;
+    }
+
+    /// <summary>Whether a vehicle off a front corner, heading the same way, has its nose ahead while one of the two turns across the other.</summary>
+    static bool AnyVehicleInFront(VehicleStateController controller)
+    {
+        var (vehicle, forward) = (controller.Vehicle, controller.Transform.Forward);
+        foreach (var beside in controller.SidePreCollidingObjectList)
+        {
+            if (!beside.Exists() || beside.Get<Vehicle>() is not { } other || Vector3.Dot(other.Transform.Forward, forward) < 0f)
+                continue;
+            var turning = controller.TargetTurnAngle >= Turning || other.Get<VehicleStateController>()?.TargetTurnAngle >= Turning;
+            if (turning && other.IsInFrontOf(vehicle))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Measured on the ground, so that a tall vehicle is as careful as a low one; a point that the nose has passed is closest of all.</summary>
     static bool IsTooClose(VehicleStateController controller) =>
@@ -89,7 +118,7 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
     /// <summary>A vehicle that has already moved off keeps its speed, so that it never stops across the main road.</summary>
     static float DriveWhenClear(VehicleStateController controller, StopSign stopSign, bool impatient) =>
         stopSign.GetTurnLaneIndex(controller.Route.GetNextNextWayPoint(), out var lane) && stopSign.IsUpToLaneIndexClear(lane, impatient)
-            ? controller.MovingOffStopSignSpeed
+            ? SpeedForObstacle(controller) ?? controller.MovingOffStopSignSpeed
             : controller.Vehicle.Engine.TargetSpeed;
 
     float? SpeedForStopSign(VehicleStateController controller)

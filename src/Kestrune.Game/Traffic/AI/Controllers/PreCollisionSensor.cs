@@ -15,6 +15,14 @@ public sealed class PreCollisionSensor : Component
     public float _spherecastRadius = 0.5f, _roadSensorDistance = 20f;
     public float _waitToScan = 0.3f, _waitToScanStopped = 0.6f;
 
+    /// <summary>
+    /// The side rays leave the middle of the nose this many degrees either side of ahead. Their reach covers the front corners and
+    /// stops short of a vehicle in the middle of the next lane, so only one that crowds the vehicle is seen.
+    /// </summary>
+    public float _sideRaycastAngle = 35f, _sideRaycastDistance = 4f;
+
+    readonly List<SceneObject> _sidePreCollisionObjectList = new(2);
+    readonly List<Vector3> _sideCollisionPointList = new(2);
     float _scanTime;
 
     EngineBase Engine => _vehicleController.Vehicle.Engine;
@@ -29,7 +37,48 @@ public sealed class PreCollisionSensor : Component
         _scanTime = Time.Elapsed + (Engine.IsStopped ? _waitToScanStopped : _waitToScan) * share;
         var standing = !_vehicleController.IsFading && (Engine.IsStopped || Engine.IsStopping);
         var obstacle = standing ? GetPreCollisionInfo(1, StandingDistance) : GetPreCollisionInfo(_roadSamplingPoints, _roadSensorDistance);
-        _vehicleController.OnPreCollisionDetected(obstacle?.Transform.SceneObject, obstacle?.Point ?? default);
+        _sidePreCollisionObjectList.Clear();
+        _sideCollisionPointList.Clear();
+        CheckSideCollisions(_sidePreCollisionObjectList, _sideCollisionPointList, Engine.GetFrontEdgePosition(), _sideRaycastAngle, _sideRaycastDistance);
+        _vehicleController.OnPreCollisionDetected(
+            obstacle?.Transform.SceneObject, _sidePreCollisionObjectList, obstacle?.Point ?? default, _sideCollisionPointList);
+    }
+
+    /// <summary>Looks for vehicles off either front corner, and adds each one found, with the point it was met at, to the lists.</summary>
+    public void CheckSideCollisions(
+        List<SceneObject> sidePreCollisionObjectList, List<Vector3> sideCollisionPointList, Vector3 startRaycast, float angle, float raycastDistance)
+    {
+        foreach (var side in (ReadOnlySpan<float>)[angle, -angle])
+        {
+            if (!TestCollision(startRaycast, side, raycastDistance, out var hit))
+                continue;
+            sideCollisionPointList.Add(hit.Point);
+            sidePreCollisionObjectList.Add(hit.Transform.SceneObject);
+        }
+    }
+
+    /// <summary>Whether the first thing on a line turned the angle from ahead, other than the vehicle itself, is an AI-driven vehicle.</summary>
+    public bool TestCollision(Vector3 startRaycast, float angle, float raycastDistance, out RaycastHit hit)
+    {
+        var direction = GetNewRaycastPosition(startRaycast, angle, raycastDistance, out _, out var distance);
+        var (found, nearest) = (false, default(RaycastHit));
+        var count = PhysicsWorld.RaycastAll(new(startRaycast, direction), hits, distance, _preCollisionMask);
+        foreach (var candidate in hits.AsSpan(0, count))
+        {
+            if (!IsOwn(candidate) && !(found && nearest.Distance <= candidate.Distance))
+                (found, nearest) = (true, candidate);
+        }
+
+        hit = nearest;
+        return found && nearest.Collider.SceneObject.GetInParent<VehicleStateController>() is not null;
+    }
+
+    /// <summary>The direction ahead turned by the angle about up, with the end of a line of the given length that way.</summary>
+    public Vector3 GetNewRaycastPosition(Vector3 startRaycast, float angle, float raycastDistance, out Vector3 end, out float distance)
+    {
+        var direction = Quaternion.Yaw(angle) * Transform.Forward;
+        (end, distance) = (startRaycast + direction * raycastDistance, raycastDistance);
+        return direction;
     }
 
     [OnLaunch]
@@ -63,8 +112,7 @@ public sealed class PreCollisionSensor : Component
         var count = PhysicsWorld.SphereCastAll(origin, _spherecastRadius, direction, hits, distance, _preCollisionMask);
         foreach (var hit in hits.AsSpan(0, count))
         {
-            var own = hit.Collider.Transform.IsChildOf(Transform) || hit.Transform == _vehicleController.Trailer?.Transform;
-            if (!own && !(nearest?.Distance <= hit.Distance))
+            if (!IsOwn(hit) && !(nearest?.Distance <= hit.Distance))
                 nearest = hit;
         }
 
@@ -72,4 +120,6 @@ public sealed class PreCollisionSensor : Component
         hits.AsSpan(0, count).Clear();
         return nearest;
     }
+
+    bool IsOwn(in RaycastHit hit) => hit.Collider.Transform.IsChildOf(Transform) || hit.Transform == _vehicleController.Trailer?.Transform;
 }

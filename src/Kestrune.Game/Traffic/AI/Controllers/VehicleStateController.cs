@@ -64,6 +64,18 @@ public class VehicleStateController : StateController<VehicleStateController>
     public Vector3 FrontPreCollisionPoint { get; private set; }
     public bool FrontPreCollisionDetected => FrontPreCollidingObject.Exists();
 
+    /// <summary>The vehicles that the sensor last saw off its front corners.</summary>
+    public List<SceneObject> SidePreCollidingObjectList { get; } = new(2);
+
+    public bool SidePreCollisionDetected => SidePreCollidingObjectList.Count > 0;
+    public bool AnyPreCollisionDetected => FrontPreCollisionDetected || SidePreCollisionDetected;
+
+    /// <summary>The way the route runs <see cref="RoadBendBreakingSensor"/> ahead, as of the last look at the bend.</summary>
+    public Vector3 TargetDirection { get; private set; }
+
+    /// <summary>In degrees from <see cref="TargetDirection"/> to the heading; positive when the route ahead bends to the left.</summary>
+    public float TargetTurnAngle { get; private set; }
+
     public bool IsGivingWay => Time.Elapsed < givesWayUntil;
 
     /// <summary>The middle of its nose, at road level.</summary>
@@ -128,8 +140,14 @@ public class VehicleStateController : StateController<VehicleStateController>
 
     public void DoCarHorn(bool playerHorn) => horn?.Sound(playerHorn);
 
-    public void OnPreCollisionDetected(SceneObject? frontPreCollidingObject, Vector3 frontPreCollisionPoint) =>
+    public void OnPreCollisionDetected(
+        SceneObject? frontPreCollidingObject, List<SceneObject> sidePrecollidingObjects, Vector3 frontPreCollisionPoint, List<Vector3> sidePreCollisionPointList)
+    {
         (FrontPreCollidingObject, FrontPreCollisionPoint) = (frontPreCollidingObject, frontPreCollisionPoint);
+        SidePreCollidingObjectList.Clear();
+        foreach (var beside in sidePrecollidingObjects)
+            SidePreCollidingObjectList.Add(beside);
+    }
 
     /// <summary>Out of view the body is held still and slid along its lane, which costs far less than wheels.</summary>
     public void LowProcessingModeUpdate(float moveDistanceAhead)
@@ -200,7 +218,10 @@ public class VehicleStateController : StateController<VehicleStateController>
 
     void GetRoadBendAheadInfo()
     {
-        var angle = Vector3.Angle(Transform.Forward, Route.DirectionAhead(Transform.Position, TLookAhead + RoadBendBreakingSensor));
+        var forward = Transform.Forward;
+        TargetDirection = Route.DirectionAhead(Transform.Position, TLookAhead + RoadBendBreakingSensor);
+        TargetTurnAngle = Vector3.SignedAngle(TargetDirection, forward, Vector3.Up);
+        var angle = Vector3.Angle(forward, TargetDirection);
         RoadBendAhead = angle > DetermineRoadBendAngle;
         VehicleMovedPastRoadBend = RoadBendAhead && angle <= DetermineVehicleMovedPastRoadBendAngle;
     }
