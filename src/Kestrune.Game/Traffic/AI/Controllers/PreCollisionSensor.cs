@@ -69,6 +69,7 @@ public sealed class PreCollisionSensor : Component
                 (found, nearest) = (true, candidate);
         }
 
+        hits.AsSpan(0, count).Clear();
         hit = nearest;
         return found && nearest.Collider.SceneObject.GetInParent<VehicleStateController>() is not null;
     }
