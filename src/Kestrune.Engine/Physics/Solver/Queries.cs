@@ -5,8 +5,11 @@ namespace Kestrune.Engine.Physics.Solver;
 /// <summary>Answers casts and overlaps, in an order that does not depend on how the tree happens to be built.</summary>
 sealed class Queries(Broadphase broadphase)
 {
+    /// <summary>Each thread keeps its own, so that casts may be made on several at once while the world stands still.</summary>
+    [ThreadStatic]
+    static Stack<int>? pending;
+
     readonly List<ColliderProxy> near = [];
-    readonly Stack<int> pending = new();
 
     public int Overlap(in Volume volume, Span<Collider> results, QueryFilter filter)
     {
@@ -24,13 +27,18 @@ sealed class Queries(Broadphase broadphase)
         return count;
     }
 
-    /// <summary>Keeps the nearest hits that fit, and once the buffer is full looks no further than the last of them.</summary>
+    /// <summary>
+    /// Keeps the nearest hits that fit, and once the buffer is full looks no further than the last of them. Any thread may cast, so long
+    /// as nothing in the world changes meanwhile.
+    /// </summary>
     public int Cast(in Cast cast, Span<RaycastHit> results, QueryFilter filter)
     {
         if (results.IsEmpty || !cast.IsFinite || broadphase.Tree.Root < 0)
             return 0;
         var nodes = broadphase.Tree.Nodes;
         var (slabs, reach, limit, count) = (new Slabs(cast.Origin, cast.Direction), cast.Reach, cast.Length, 0);
+        var pending = Queries.pending ??= new();
+        pending.Clear();
         pending.Push(broadphase.Tree.Root);
         while (pending.TryPop(out var index))
         {

@@ -8,6 +8,8 @@ public class WheelBasedEngine : GroundBasedEngine
 {
     const float GroundProbe = 0.3f;
 
+    (Vector3 At, bool Grounded)? probed;
+
     public float _steeringSpeed = 35f;
     public WheelCollider[] _frontWheels = [], _backWheels = [];
 
@@ -72,8 +74,21 @@ public class WheelBasedEngine : GroundBasedEngine
 
         // No wheel is there to lift the brakes, and the AI does not slide a braked vehicle.
         SetApplyBrakes(IsStopping);
-        var above = Transform.Position + Vector3.Up * GroundProbe;
-        WheelsGrounded = PhysicsWorld.Linecast(above, above + Vector3.Down * (2f * GroundProbe), out _, 1 << LayerData.GroundLayer);
+        var position = Transform.Position;
+        WheelsGrounded = probed is { } ahead && ahead.At == position ? ahead.Grounded : HasGroundAt(position);
+        probed = null;
+    }
+
+    /// <summary>
+    /// Makes the ground test of the coming step ahead of time, on any thread, for the position that the vehicle has now. The step takes
+    /// the answer only if the vehicle is still there.
+    /// </summary>
+    public void ProbeGroundAhead(Vector3 position) => probed = (position, HasGroundAt(position));
+
+    static bool HasGroundAt(Vector3 position)
+    {
+        var above = position + Vector3.Up * GroundProbe;
+        return PhysicsWorld.Linecast(above, above + Vector3.Down * (2f * GroundProbe), out _, 1 << LayerData.GroundLayer);
     }
 
     public override void _FixedUpdate()
