@@ -73,6 +73,9 @@ sealed class BatchDrawer(GL gl, MeshCache meshes, TextureCache textures, DrawCou
         program.Use(material);
         textures.Bind(material.Texture);
         textures.Bind(material.SecondTexture, TextureSlot.SecondTexture);
+        var named = program.NamedTextures;
+        for (var i = 0; i < named.Count; i++)
+            textures.Bind(material.GetFloatTexture(named[i].Name), named[i].Slot);
         gl.Switch(EnableCap.CullFace, !material.TwoSided);
         gl.DepthFunc(material.AlwaysOnTop ? DepthFunction.Always : DepthFunction.Lequal);
         if (material.Blend == BlendMode.Transparent)

@@ -41,8 +41,10 @@ sealed class DrawList
         ref readonly var pose = ref renderer.Transform.LocalToWorld;
         var scale = renderer.Transform.WorldScale;
         var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        var mesh = DistantModels.For(renderer.Mesh!, error / largest);
-        var facings = SeenFacings(pose, scale, mesh.Bounds);
+        // Baked positions are read by vertex number and may turn any face towards the eye.
+        var baked = MovesByTexture(renderer);
+        var mesh = baked ? renderer.Mesh! : DistantModels.For(renderer.Mesh!, error / largest);
+        var facings = baked ? Facings.All : SeenFacings(pose, scale, mesh.Bounds);
         for (var subMesh = 0; subMesh < Math.Min(mesh.SubMeshCount, renderer.Materials.Length); subMesh++)
         {
             var material = renderer.Materials[subMesh];
@@ -51,6 +53,17 @@ sealed class DrawList
             BatchFor(new(mesh, subMesh, material, scale.X * scale.Y * scale.Z < 0f))
                 .Add(pose, renderer.InstanceValues(subMesh), material.TwoSided ? Facings.All : facings, depth);
         }
+    }
+
+    static bool MovesByTexture(MeshRenderer renderer)
+    {
+        foreach (var material in renderer.Materials)
+        {
+            if (material.HasFloatTextures)
+                return true;
+        }
+
+        return false;
     }
 
     static ReadOnlySpan<Batch> Sorted(List<Batch> batches, Comparison<Batch> order)

@@ -64,4 +64,7 @@ public enum TextureSlot
     SecondTexture,
     ShadowMap,
     OcclusionMap,
+
+    /// <summary>The first of those that a surface names itself, such as "_DummyAnimation"; each further one takes the next unit.</summary>
+    Named,
 }

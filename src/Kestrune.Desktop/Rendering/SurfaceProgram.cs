@@ -12,6 +12,7 @@ sealed class SurfaceProgram : IDisposable
     readonly GL gl;
     readonly GlProgram program;
     readonly List<(string Name, int Location, bool IsVector)> uniforms = [];
+    readonly List<(string Name, TextureSlot Slot)> namedTextures = [];
 
     public SurfaceProgram(GL gl, Variant variant)
     {
@@ -26,10 +27,23 @@ sealed class SurfaceProgram : IDisposable
         for (uint i = 0, count = (uint)gl.GetProgram(program.Handle, ProgramPropertyARB.ActiveUniforms); i < count; i++)
         {
             var name = gl.GetActiveUniform(program.Handle, i, out _, out var type);
-            if (name[0] == '_' && program.Location(name) is var location and >= 0)
+            var location = name[0] == '_' ? program.Location(name) : -1;
+            if (location < 0)
+                continue;
+            if (type != UniformType.Sampler2D)
+            {
                 uniforms.Add((name, location, type == UniformType.FloatVec4));
+                continue;
+            }
+
+            var slot = TextureSlot.Named + namedTextures.Count;
+            gl.Uniform1(location, (int)slot);
+            namedTextures.Add((name, slot));
         }
     }
+
+    /// <summary>The material's float textures that it samples, and the units that they go in.</summary>
+    public IReadOnlyList<(string Name, TextureSlot Slot)> NamedTextures => namedTextures;
 
     public void Use(Material material)
     {

@@ -3,6 +3,8 @@ namespace Kestrune.Engine.Rendering;
 /// <summary>A shader with its textures and values, shared by many renderers. Per-object values are set on the renderer.</summary>
 public sealed class Material(Shader shader) : NamedValues
 {
+    readonly List<(string Name, FloatTexture Texture)> floatTextures = [];
+
     public Shader Shader => shader;
 
     /// <summary>"mainTexture" in GLSL.</summary>
@@ -18,6 +20,42 @@ public sealed class Material(Shader shader) : NamedValues
     public bool AlwaysOnTop { get; init; }
 
     public bool IsSolid => Blend is BlendMode.Opaque or BlendMode.Cutout;
+
+    /// <summary>
+    /// Whether it has float textures, which hold baked vertex positions: its vertices are moved too far for the mesh's own facings
+    /// or a simpler stand-in to hold, and keep their numbers, which name their columns.
+    /// </summary>
+    public bool HasFloatTextures => floatTextures.Count > 0;
+
+    /// <summary>The float texture that its surface samples under the name, such as "_DummyAnimation"; none is sampled as empty.</summary>
+    public FloatTexture? GetFloatTexture(string name)
+    {
+        foreach (var (known, texture) in floatTextures)
+        {
+            if (known == name)
+                return texture;
+        }
+
+        return null;
+    }
+
+    /// <inheritdoc cref="GetFloatTexture"/>
+    public void SetFloatTexture(string name, FloatTexture? texture)
+    {
+        for (var i = 0; i < floatTextures.Count; i++)
+        {
+            if (floatTextures[i].Name != name)
+                continue;
+            if (texture is null)
+                floatTextures.RemoveAt(i);
+            else
+                floatTextures[i] = (name, texture);
+            return;
+        }
+
+        if (texture is not null)
+            floatTextures.Add((name, texture));
+    }
 
     public override bool TryGet(string name, out Vector4 value)
     {

@@ -57,6 +57,15 @@ vec3 windOffset(vec3 local)
     return vec3(0.6 + 0.7 * gust.x, 0.0, 0.25 + 0.45 * gust.y) * strength;
 }
 
+// This vertex's position in one row of a texture of baked poses, a row a pose and a column a vertex; its own where none was baked.
+vec3 bakedPosition(sampler2D poses, int row, vec3 own)
+{
+    if (gl_VertexID >= textureSize(poses, 0).x)
+        return own;
+    vec4 baked = texelFetch(poses, ivec2(gl_VertexID, row), 0);
+    return baked.w == 0.0 ? own : baked.xyz;
+}
+
 #pragma surface
 
 float sunThroughClouds(vec3 world)
@@ -130,6 +139,16 @@ void applyBurn(inout Surface s, float amount)
     s.albedo = mix(s.albedo, vec3(0.13, 0.115, 0.11) + 0.06 * s.albedo, charred);
     s.glass *= 1.0 - charred;
     s.emission *= 1.0 - charred;
+}
+
+// The facing of the triangle under the pixel, for vertices moved so far that their own normals no longer hold.
+vec3 facetNormal()
+{
+    vec3 across = cross(dFdx(vWorld), dFdy(vWorld));
+    if (dot(across, across) < 1e-16)
+        return normalize(vNormal);
+    vec3 towardsEye = cameraIsOrthographic > 0.5 ? -cameraForward : cameraPosition - vWorld;
+    return normalize(across) * sign(dot(across, towardsEye) + 1e-20);
 }
 
 #pragma surface

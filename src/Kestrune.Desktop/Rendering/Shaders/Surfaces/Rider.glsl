@@ -1,18 +1,31 @@
-// The rider is modelled in the motorbike's frame: the seat is 0.9 up, and the foot pegs 0.4.
+// The rider's poses are baked into "_DummyAnimation", a row a pose: "_LeanPoses" rows lean him from -1 to 1, and such a block of
+// rows follows another from riding (the first) to stopped with a foot down (the last). Between poses his vertices are blended.
+uniform sampler2D _DummyAnimation;
+uniform float _LeanPoses;
+
 #ifdef VERTEX
+
+vec3 pose(int lean, int stop, vec3 own) { return bakedPosition(_DummyAnimation, stop * int(_LeanPoses) + lean, own); }
 
 void deform(inout Vertex v)
 {
-    float aboveSeat = max(v.position.y - 0.95, 0.0) * (1.0 - smoothstep(0.15, 0.35, v.position.z));
-    float downLeftLeg = step(v.position.x, -0.15) * clamp((0.92 - v.position.y) / 0.5, 0.0, 1.0);
-    v.position += aboveSeat * (vec3(-0.3, 0, 0) * _Lean_Direction + vec3(0, 0.06, -0.2) * _Stopped_Lerp);
-    v.position += downLeftLeg * vec3(-0.18, -0.35, 0.1) * _Stopped_Lerp;
+    int leans = int(_LeanPoses);
+    int stops = textureSize(_DummyAnimation, 0).y / max(leans, 1);
+    if (leans < 2 || stops < 2)
+        return;
+    float lean = (clamp(_Lean_Direction, -1.0, 1.0) * 0.5 + 0.5) * float(leans - 1);
+    float stop = clamp(_Stopped_Lerp, 0.0, 1.0) * float(stops - 1);
+    int l = min(int(lean), leans - 2), s = min(int(stop), stops - 2);
+    vec3 riding = mix(pose(l, s, v.position), pose(l + 1, s, v.position), lean - float(l));
+    vec3 stopped = mix(pose(l, s + 1, v.position), pose(l + 1, s + 1, v.position), lean - float(l));
+    v.position = mix(riding, stopped, stop - float(s));
 }
 
 #else
 
 void surface(inout Surface s)
 {
+    s.normal = facetNormal();
     applyFinish(s, vec3(1), 1.0);
     s.warmth = 1.0;
 }
