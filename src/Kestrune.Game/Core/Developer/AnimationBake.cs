@@ -1,18 +1,24 @@
 namespace Kestrune.Core.Developer;
 
 /// <summary>
-/// Bakes a skinned animation into a float texture, a row for each sample and a column for each vertex, and saves it as an OpenEXR
-/// file in the data folder.
+/// Bakes a skinned animation into a float texture, a row for each sample and a column for each vertex, hands it to a renderer that
+/// plays it back, and saves it as an OpenEXR file in the data folder.
 /// </summary>
 public sealed class AnimationBake : Component
 {
     public const string Parameter = "AnimationPos";
+
+    /// <summary>The material texture under which the baked animation is handed to <see cref="meshRenderer"/>.</summary>
+    public const string TextureValue = "_DummyAnimation";
 
     /// <summary>x: the columns, one a vertex; y: the rows, one a sample.</summary>
     public Vector2Int textureSize;
 
     public required Animator animatior;
     public required SkinnedMeshRenderer skinnedMeshRenderer;
+
+    /// <summary>Plays the animation back from the texture once it is baked.</summary>
+    public MeshRenderer? meshRenderer;
     public required string textureName;
     public FloatTexture? bakedTexture;
     public Vector3[] vertices = [];
@@ -73,6 +79,7 @@ public sealed class AnimationBake : Component
 
     void Save()
     {
+        meshRenderer?.Material?.SetFloatTexture(TextureValue, bakedTexture);
         SavedPath = FilePath;
         Directory.CreateDirectory(Path.GetDirectoryName(SavedPath)!);
         AtomicFile.Write(SavedPath, bakedTexture!.EncodeExr());

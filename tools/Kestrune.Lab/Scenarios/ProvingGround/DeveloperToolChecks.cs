@@ -104,6 +104,14 @@ static class DeveloperToolChecks
         var quarter = rows / 4;
         game.Check(Enumerable.Range(0, columns).Max(j => Vector4.Distance(texture[j, 0], texture[j, quarter])) > 0.2f, "the figure moves between samples");
         game.Check(Enumerable.Range(0, columns).All(j => texture[j, rows / 2].W == 1f), "each texel holds a position");
+
+        // The copy walks from the texture, in step with the figure that was baked.
+        var playback = game.Find("Played back").Require<MeshRenderer>();
+        game.Check(playback.Material!.GetFloatTexture(AnimationBake.TextureValue) == texture, "the copy is given the baked texture");
+        var walked = playback.GetFloat("_AnimationPos");
+        game.Run(0.3f);
+        var position = playback.GetFloat("_AnimationPos");
+        game.Check(position != walked && position == baker.animatior.GetFloat(AnimationBake.Parameter), "the copy plays the walk back in step");
         game.Shot("animation-baked");
     }
 
