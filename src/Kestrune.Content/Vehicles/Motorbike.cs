@@ -16,7 +16,8 @@ public static class Motorbike
     /// <summary>A limb is given the bike's velocity twice as an impulse, so at a little under 2 he flies a little faster than it did.</summary>
     const float LimbMass = 1.9f;
 
-    static readonly Material RiderMaterial = new(new Shader("Rider", ShaderValue.Float(Dummy.LeanDirection), ShaderValue.Float(Dummy.StoppedLerp)));
+    /// <summary>Poses the rider from his baked poses by lean and stop; a device without float textures shows him seated.</summary>
+    static readonly Material RiderMaterial = RiderMaterialWithPoses();
 
     /// <summary>Its spin is wiped in every step, so its tyres need the grip to start each turn afresh.</summary>
     static readonly VehicleKind Kind = new(MotorbikeModel.Shape)
@@ -69,6 +70,14 @@ public static class Motorbike
         rider.SceneObject.Add(new DelegateOnVisible { _vehicle = bike });
         return Drivers.Seat(new VehicleStateController { Vehicle = bike }).Vehicle;
     });
+
+    static Material RiderMaterialWithPoses()
+    {
+        var material = new Material(new Shader("Rider", ShaderValue.Float(Dummy.LeanDirection), ShaderValue.Float(Dummy.StoppedLerp)));
+        material.SetFloatTexture(AnimationBake.TextureValue, RiderPoses.Texture);
+        material.SetFloat("_LeanPoses", RiderPoses.LeanPoses);
+        return material;
+    }
 
     static Body AddLimb(SceneObject root, Limb limb, Body? parent)
     {

@@ -1,8 +1,10 @@
 using System.Reflection;
+using Kestrune.Content.DeveloperScenes.AnimationBaker;
 using Kestrune.Content.Modelling;
 using Kestrune.Desktop.Hosting;
 using Kestrune.Desktop.Rendering;
 using Kestrune.Tests.Engine.Rendering;
+using Kestrune.Vehicles.Parts;
 
 namespace Kestrune.Tests.Desktop;
 
@@ -109,6 +111,46 @@ public sealed class RendererTests : IDisposable
         }
 
         Assert.All([(0, 1), (1, 2), (2, 3), (5, 6), (7, 8)], pair => Assert.NotEqual(pictures[pair.Item1], pictures[pair.Item2]));
+    }
+
+    [Theory]
+    [InlineData("BakedAnimation", 0f, 0f, 0)]
+    [InlineData("BakedAnimation", 0.25f, 0f, 1)]
+    [InlineData("BakedAnimation", 0.875f, 0f, 4)]
+    [InlineData("Rider", -1f, 0f, 0)]
+    [InlineData("Rider", 1f, 0f, 1)]
+    [InlineData("Rider", -1f, 1f, 2)]
+    [InlineData("Rider", 1f, 1f, 3)]
+    [InlineData("Rider", 0f, 0f, 5)]
+    public void Baked_positions_move_the_vertices_by_row(string surface, float first, float second, int spot)
+    {
+        // A row of poses puts the cube at a spot of its own; the last two spots lie halfway between two rows.
+        Vector3[] spots = [new(2f, 0f, 0f), new(-2f, 0f, 0f), new(0f, 0f, 2f), new(0f, 0f, -2f), new(1f, 0f, -1f), new(0f, 0f, 0f)];
+        var cube = new Model("Red cube", m => m.Box(Vector3.Zero, Vector3.One, Colour.Hex(0xFF0000))).Mesh;
+        var poses = new FloatTexture("Poses", cube.VertexCount, 4);
+        for (var row = 0; row < 4; row++)
+        {
+            for (var j = 0; j < cube.VertexCount; j++)
+                poses[j, row] = new(cube.Positions[j] + spots[row], 1f);
+        }
+
+        var material = surface == "Rider"
+            ? new Material(new Shader("Rider", ShaderValue.Float(Dummy.LeanDirection), ShaderValue.Float(Dummy.StoppedLerp))) { ["_LeanPoses"] = new(2f, 0f, 0f, 0f) }
+            : new Material(AnimationBakerScene.Playback);
+        var box = game.Add(new MeshRenderer { Mesh = cube, Material = material }, new(0f, 1f, 0f));
+        box.Transform.LocalScale = new(3f);
+        (string, string) names = surface == "Rider" ? (Dummy.LeanDirection, Dummy.StoppedLerp) : ("_AnimationPos", "_Unused");
+        box.SetFloat(names.Item1, first);
+        box.SetFloat(names.Item2, second);
+
+        Draw();
+        Assert.True(IsRed(box.Transform.Position), "without poses the cube stays where it was modelled");
+        material.SetFloatTexture(AnimationBake.TextureValue, poses);
+        Draw();
+        foreach (var (index, place) in spots.Index())
+            Assert.True(IsRed(box.Transform.TransformPoint(place)) == (index == spot), $"spot {index}");
+
+        bool IsRed(Vector3 point) => ColourAt(point) is var colour && colour.R > colour.G + 0.3f;
     }
 
     [Fact]
