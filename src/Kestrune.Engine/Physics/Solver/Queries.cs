@@ -1,15 +1,27 @@
 using Kestrune.Engine.Physics.Geometry;
+using Batches = Jitter2.Parallelization.Parallel;
 
 namespace Kestrune.Engine.Physics.Solver;
 
 /// <summary>Answers casts and overlaps, in an order that does not depend on how the tree happens to be built.</summary>
-sealed class Queries(Broadphase broadphase)
+sealed class Queries
 {
     /// <summary>Each thread keeps its own, so that casts may be made on several at once while the world stands still.</summary>
     [ThreadStatic]
     static Stack<int>? pending;
 
+    /// <summary>Below this many candidates, waking the other threads costs more than they save.</summary>
+    const int SharedTests = 256;
+
     readonly List<ColliderProxy> near = [];
+    readonly Action<Batches.Batch> testSome;
+    bool[] meets = [];
+    Volume testing;
+    QueryFilter testFilter;
+
+    readonly Broadphase broadphase;
+
+    public Queries(Broadphase broadphase) => (this.broadphase, testSome) = (broadphase, TestSome);
 
     public int Overlap(in Volume volume, Span<Collider> results, QueryFilter filter)
     {
@@ -17,6 +29,10 @@ sealed class Queries(Broadphase broadphase)
             return 0;
         broadphase.Gather(volume.Bounds, near);
         near.Sort(static (first, second) => first.Id - second.Id);
+
+        // A wide blast meets thousands of colliders; in a crowded world they are tested side by side, and taken in the same order.
+        if (near.Count >= SharedTests && SharedWork.IsOn)
+            return OverlapShared(volume, results, filter);
         var count = 0;
         foreach (var proxy in near)
         {
@@ -25,6 +41,28 @@ sealed class Queries(Broadphase broadphase)
         }
 
         return count;
+    }
+
+    int OverlapShared(in Volume volume, Span<Collider> results, QueryFilter filter)
+    {
+        if (meets.Length < near.Count)
+            meets = new bool[near.Count * 2];
+        (testing, testFilter) = (volume, filter);
+        SharedWork.Run(near.Count, testSome);
+        var count = 0;
+        for (var i = 0; i < near.Count && count < results.Length; i++)
+        {
+            if (meets[i])
+                results[count++] = near[i].Collider;
+        }
+
+        return count;
+    }
+
+    void TestSome(Batches.Batch batch)
+    {
+        for (var i = batch.Start; i < batch.End; i++)
+            meets[i] = testFilter.Accepts(near[i]) && testing.Overlaps(near[i]);
     }
 
     /// <summary>

@@ -61,7 +61,7 @@ public class DamageBase : Component
         float radius, float force, float temperature, Vector3 position, bool isC4 = false, bool isTank = false,
         OrbitalWeaponSize orbitalWeaponSize = OrbitalWeaponSize.None, bool instantDestroy = false)
     {
-        using var blast = Blast.Sphere(position, radius * QueryReach);
+        using var blast = Blast.Sphere(position, radius * QueryReach, NotGround);
         foreach (var collider in blast.Colliders)
         {
             if (!collider.Exists())
@@ -109,6 +109,12 @@ public class DamageBase : Component
         collider.SceneObject.Layer is LayerData.BreakableObjectLayer or LayerData.VehicleLayer or LayerData.WeaponLayer
             ? collider.SceneObject
             : collider.Transform.Parent?.SceneObject ?? collider.SceneObject;
+
+    /// <summary>
+    /// The ground takes no damage from a blast, has no body to throw and stands for no other object, so a blast does not look for it:
+    /// telling whether a wide sphere meets a freshly dug ground mesh would be most of a shockwave's cost.
+    /// </summary>
+    const int NotGround = PhysicsWorld.AllLayers & ~(1 << LayerData.GroundLayer);
 
     static Blast GroundAround(Vector3 position, float range) => Blast.Sphere(position, range, 1 << LayerData.GroundLayer);
 
