@@ -53,12 +53,13 @@ public sealed class InputController : Singleton<InputController>
             : PhysicsWorld.Raycast(ray, out hit, Reach, layerMask);
     }
 
-    /// <summary>Everything under or near the pointer, nearest first.</summary>
-    public static bool GetRaycastHitObjects(out RaycastHit[] hits, int mask = PhysicsWorld.AllLayers)
+    /// <summary>Everything under or near the pointer, nearest first, in the shared hit buffer; the drags of the build tool ask for it every frame.</summary>
+    public static bool GetRaycastHitObjects(out ReadOnlySpan<RaycastHit> hits, int mask = PhysicsWorld.AllLayers)
     {
         var ray = PointerRay;
-        hits = PhysicsUtility.RaycastHits[..PhysicsWorld.SphereCastAll(ray.Origin, PickRadius, ray.Direction, PhysicsUtility.RaycastHits, Reach, mask)];
-        return hits.Length > 0;
+        var count = PhysicsWorld.SphereCastAll(ray.Origin, PickRadius, ray.Direction, PhysicsUtility.RaycastHits, Reach, mask);
+        hits = PhysicsUtility.RaycastHits.AsSpan(0, count);
+        return count > 0;
     }
 
     public void SetDefaultInput() => _inputType = InputTypeEnum.Default;
@@ -106,9 +107,16 @@ public sealed class InputController : Singleton<InputController>
 
     void ShouldPickBuildAndEditObjects()
     {
-        var piece = BuildAndEdit.IsBuildingAndEditingEnabled && GetRaycastHitObjects(out var hits, _defaultMask)
-            ? hits.Select(hit => hit.Collider.Get<BuildAndEdit>()).FirstOrDefault(found => found is not null)
-            : null;
+        BuildAndEdit? piece = null;
+        if (BuildAndEdit.IsBuildingAndEditingEnabled && GetRaycastHitObjects(out var hits, _defaultMask))
+        {
+            foreach (var hit in hits)
+            {
+                if ((piece = hit.Collider.Get<BuildAndEdit>()) is not null)
+                    break;
+            }
+        }
+
         SelectBuildAndEditObject(piece);
         if (piece is null)
             UICity.HideBuildAndEditRadialMenu();

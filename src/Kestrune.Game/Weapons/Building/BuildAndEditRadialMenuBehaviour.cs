@@ -36,8 +36,16 @@ public sealed class BuildAndEditRadialMenuBehaviour : Singleton<BuildAndEditRadi
     static bool TryGetTarget(BuildAndEdit piece, out Vector3 point)
     {
         InputController.GetRaycastHitObjects(out var hits);
-        var index = Array.FindIndex(hits, hit => hit.Collider.SceneObject != piece.SceneObject);
-        point = index < 0 ? default : hits[index].Point;
-        return index >= 0;
+        foreach (var hit in hits)
+        {
+            if (hit.Collider.SceneObject != piece.SceneObject)
+            {
+                point = hit.Point;
+                return true;
+            }
+        }
+
+        point = default;
+        return false;
     }
 }
