@@ -11,20 +11,32 @@ public sealed class ConsentController : Component
     public static ConsentController? Instance { get => field.Exists() ? field : null; private set; }
 
     /// <summary>Whether the question has been answered; it reads the store, not the cache.</summary>
-    public static bool HasConsentBeenRequested() => Preferences.Has(ConsentPreference);
+    public static bool HasConsentBeenRequested() => HasConsentBeenRequested(ConsentPreference);
+
+    /// <summary>Whether an answer is stored under a key.</summary>
+    public static bool HasConsentBeenRequested(string key) => Preferences.Has(key);
+
+    /// <summary>Stores an answer under a key and saves it at once.</summary>
+    public static void StoreConsentRequestedStatus(string key, int value)
+    {
+        Preferences.SetInt(key, value);
+        Preferences.Save();
+    }
+
+    /// <summary>The answer stored under a key, 0 when there is none.</summary>
+    public static int StoredConsentStatus(string key) => Preferences.GetInt(key);
 
     /// <summary>Stores the answer and saves it at once.</summary>
     public void SetConsentRequestedStatus(int value)
     {
-        Preferences.SetInt(ConsentPreference, value);
-        Preferences.Save();
+        StoreConsentRequestedStatus(ConsentPreference, value);
         (consentStatus, isConsentStatusCached) = (value, true);
     }
 
     public int ConsentStatus()
     {
         if (!isConsentStatusCached)
-            (consentStatus, isConsentStatusCached) = (Preferences.GetInt(ConsentPreference), true);
+            (consentStatus, isConsentStatusCached) = (StoredConsentStatus(ConsentPreference), true);
         return consentStatus;
     }
 

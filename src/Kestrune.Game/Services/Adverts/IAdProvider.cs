@@ -12,6 +12,9 @@ public interface IAdProvider
     /// <summary>Whether the network lays the device out as a tablet.</summary>
     bool IsTablet { get; }
 
+    /// <summary>Whether the player agreed to the use of their data, for the network to honour.</summary>
+    void SetHasUserConsent(bool consent);
+
     /// <summary>Quiets the network's own logging.</summary>
     void DisableLogs();
 

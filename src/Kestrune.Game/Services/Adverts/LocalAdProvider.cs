@@ -37,6 +37,15 @@ public sealed class LocalAdProvider : Component, IAdProvider
     /// <summary>The interstitial or rewarded advert on the screen, if any.</summary>
     public UIAdvertCard? FullScreen { get; private set; }
 
+    /// <summary>The player's answer as last passed on; the game's own cards use no data either way.</summary>
+    public bool? HasUserConsent { get; private set; }
+
+    public void SetHasUserConsent(bool consent)
+    {
+        HasUserConsent = consent;
+        Note($"user consent {(consent ? "given" : "refused")}");
+    }
+
     public void DisableLogs() => logs = false;
 
     public void Initialise(string key, Action<bool> started) => After(0f, () =>

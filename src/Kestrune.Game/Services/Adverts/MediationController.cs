@@ -1,3 +1,5 @@
+using Kestrune.Services.Rating;
+
 namespace Kestrune.Services.Adverts;
 
 /// <summary>
@@ -32,6 +34,9 @@ public sealed class MediationController : Component
     public RewardType rewardType;
 
     public string adUnitBanner = "", adUnitInterstitial = "", adUnitRewarded = "";
+
+    /// <summary>Where the controller's own consent operations keep the answer: the consent controller's key.</summary>
+    public string consentPreferenceKey = ConsentController.ConsentPreference;
 
     public delegate void RewardedAdAvailabilityHandler(bool canShowAd);
 
@@ -204,6 +209,20 @@ public sealed class MediationController : Component
         if (rewardType == RewardType.AchievementBypass)
             UnlockOverrides.BypassAchievement();
     }
+
+    /// <summary>Whether the device has more memory than advertising needs; the rating prompt asks the same.</summary>
+    public static bool DeviceRAMCheck() => RatingController.DeviceRAMCheck();
+
+    /// <summary>Stores an answer to the data-use question at once, as the consent controller does, but keeps no cache of it.</summary>
+    public void SetConsentRequestedStatus(int value) => ConsentController.StoreConsentRequestedStatus(consentPreferenceKey, value);
+
+    public bool HasConsentBeenRequested() => ConsentController.HasConsentBeenRequested(consentPreferenceKey);
+
+    /// <summary>The stored answer, read afresh each time; 0 when there is none.</summary>
+    public int ConsentStatus() => ConsentController.StoredConsentStatus(consentPreferenceKey);
+
+    /// <summary>Tells the network whether the player agreed to the use of their data.</summary>
+    public void StatusGDPR(bool consent) => provider.SetHasUserConsent(consent);
 
     /// <summary>Asks nothing of a desktop player; the cycle of the fallback calls it all the same.</summary>
     public void ATTTrackingValidation() { }

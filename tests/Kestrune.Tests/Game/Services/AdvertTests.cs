@@ -38,6 +38,27 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
+    public void The_controllers_own_consent_operations_keep_the_same_answer_without_a_cache_and_reach_the_network()
+    {
+        using var game = Launch();
+        game.Load(MenuScene.Definition);
+        Assert.False(Adverts.HasConsentBeenRequested());
+        Adverts.SetConsentRequestedStatus(1);
+        Assert.Equal((true, 1), (ConsentController.HasConsentBeenRequested(), ConsentController.Instance!.ConsentStatus()));
+
+        ConsentController.Instance.SetConsentRequestedStatus(0);
+        Assert.Equal(0, Adverts.ConsentStatus());
+        Adverts.SetConsentRequestedStatus(1);
+        Assert.Equal((1, 0), (Adverts.ConsentStatus(), ConsentController.Instance.ConsentStatus()));
+
+        Adverts.StatusGDPR(false);
+        Assert.False(Network.HasUserConsent);
+        game.Restart();
+        game.Load(MenuScene.Definition);
+        Assert.Equal((true, 1), (Adverts.HasConsentBeenRequested(), Adverts.ConsentStatus()));
+    }
+
+    [Fact]
     public void Neither_its_close_button_nor_Back_sends_the_question_away_until_it_is_answered()
     {
         using var game = Launch();
@@ -231,6 +252,8 @@ public sealed class AdvertTests : IDisposable
         public event Action<string>? InterstitialDisplayed, InterstitialDisplayFailed, InterstitialHidden;
 
         public event Action<string>? RewardedLoaded, RewardedLoadFailed, RewardedDisplayed, RewardedDisplayFailed, RewardedHidden, RewardReceived;
+
+        public void SetHasUserConsent(bool consent) { }
 
         public void DisableLogs() { }
 
