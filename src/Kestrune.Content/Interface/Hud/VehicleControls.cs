@@ -12,16 +12,18 @@ public sealed record VehicleControls(CanvasGroup Group, SceneObject Primary, Sce
         var controls = canvas.AddHiddenGroup("Controls");
         AddExit(controls);
 
-        var panel = controls.AddHiddenGroup("Stick panel");
+        // Short of the top by as much as it rises over the banner, so that the swipe pad never leaves the screen.
+        var driving = mode.controllableUI = controls.AddChild("Driving controls").Fill(new(Top: mode.bannerAdsOffset));
+        var panel = driving.AddHiddenGroup("Stick panel");
         var left = mode.leftJoystickRect = AddStick(panel, "Left stick", GamepadStick.Left, Align.BottomLeft, "KEYS_MOVE");
         var putAway = left.AddIconFace("Put away", Icons.Close);
         putAway.Rect.Pin(Align.TopLeft, -56f, 80f, 80f, 80f).Add(new CanvasGroup()).SetVisibility(false);
         putAway.AsButton(new UIButtonJoystick { Type = ButtonType.Close });
         panel.Add(new UIGame { joystickCanvasGroup = panel.Require<CanvasGroup>(), joystickButtonCanvasGroup = putAway.Rect.Require<CanvasGroup>() });
 
-        var right = mode.rightJoystickRect = AddStick(controls, "Right stick", GamepadStick.Right, Align.BottomRight, "KEYS_AIM");
-        var (primary, primaryCaption) = AddFireButton(controls, "Primary", GamepadButton.South, 300f, Icons.Fire, "HUD_FIRE", "KEYS_PRIMARY");
-        var (secondary, secondaryCaption) = AddFireButton(controls, "Secondary", GamepadButton.West, 240f, Icons.Secondary, "HUD_SPECIAL", "KEYS_SECONDARY");
+        var right = mode.rightJoystickRect = AddStick(driving, "Right stick", GamepadStick.Right, Align.BottomRight, "KEYS_AIM");
+        var (primary, primaryCaption) = AddFireButton(driving, "Primary", GamepadButton.South, 300f, Icons.Fire, "HUD_FIRE", "KEYS_PRIMARY");
+        var (secondary, secondaryCaption) = AddFireButton(driving, "Secondary", GamepadButton.West, 240f, Icons.Secondary, "HUD_SPECIAL", "KEYS_SECONDARY");
         primary.Require<Image>().Colour = Theme.Accent;
         (mode.shootButtonRect, mode.specialButtonRect) = (primary, secondary);
         controls.Add(new UIVehicleControls { primaryCaption = primaryCaption, secondaryCaption = secondaryCaption, swipePad = AddSwipePad(panel) });

@@ -1,3 +1,5 @@
+using Kestrune.Content.Adverts;
+
 namespace Kestrune.Tests.Game.Interface;
 
 public class HudLayoutTests
@@ -26,5 +28,25 @@ public class HudLayoutTests
         Assert.Equal(-300f, total.AnchoredPosition.Y);
 
         (Vector2, Vector2, GridConstraint, bool) State() => (total.AnchoredPosition, total.Pivot, grid.Constraint, spacer.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, 100f)]
+    [InlineData(false, 0f)]
+    public void In_portrait_the_driving_controls_rise_over_the_banner_only_while_adverts_may_run(bool adverts, float raised)
+    {
+        using var game = new TestGame();
+        game.Add(new ScreenOrientationListener());
+        if (adverts)
+            AdvertManagers.Add();
+        var controls = game.Add(new AnchoredRect());
+        game.Add(new UIDynamicDeviceModeQuarnell { controllableUI = controls });
+        game.Step();
+        Assert.Equal(Vector2.Zero, controls.AnchoredPosition);
+
+        game.Resize(720, 1280);
+        Assert.Equal(new Vector2(0f, raised), controls.AnchoredPosition);
+        game.Resize(1280, 720);
+        Assert.Equal(Vector2.Zero, controls.AnchoredPosition);
     }
 }

@@ -1,3 +1,5 @@
+using Kestrune.Services.Adverts;
+
 namespace Kestrune.Interface.UI.Layout;
 
 /// <summary>Moves the groups of the HUD to their portrait or landscape places. A group that is not set is left out.</summary>
@@ -67,6 +69,10 @@ public sealed class UIDynamicDeviceModeQuarnell : UIDynamicDeviceMode
     public AnchoredRect? detonateRect;
     public Vector2 detonatePortraitPosition = new(0f, 550f), detonateLandscapePosition = new(0f, 0f);
 
+    /// <summary>Holds the sticks and fire buttons, which rise in portrait to clear the banner while adverts may run.</summary>
+    public AnchoredRect? controllableUI;
+    public float bannerAdsOffset = 100f;
+
     public AnchoredRect? leftJoystickRect, rightJoystickRect, shootButtonRect, specialButtonRect;
     public Vector2 leftJoystickPortraitPosition = new(400f, 400f), leftJoystickLandscapePosition = new(400f, 400f);
     public Vector2 leftJoystickLandscapeTabletPosition = new(400f, 300f);
@@ -130,6 +136,7 @@ public sealed class UIDynamicDeviceModeQuarnell : UIDynamicDeviceMode
         LineUp(variantsGridLayout, row: true, new(VariantSpacing, 0f));
 
         detonateRect?.AnchoredPosition = detonatePortraitPosition;
+        controllableUI?.AnchoredPosition = new(0f, MediationController.AdvertsDisabled ? 0f : bannerAdsOffset);
         leftJoystickRect?.AnchoredPosition = leftJoystickPortraitPosition;
         rightJoystickRect?.AnchoredPosition = rightJoystickPortraitPosition;
         shootButtonRect?.AnchoredPosition = shootButtonPortraitPosition;
@@ -166,6 +173,7 @@ public sealed class UIDynamicDeviceModeQuarnell : UIDynamicDeviceMode
         LineUp(variantsGridLayout, row: false, new(0f, VariantSpacing));
 
         detonateRect?.AnchoredPosition = detonateLandscapePosition;
+        controllableUI?.AnchoredPosition = Vector2.Zero;
         var tablet = GraphicsController.isTablet;
         leftJoystickRect?.AnchoredPosition = tablet ? leftJoystickLandscapeTabletPosition : leftJoystickLandscapePosition;
         rightJoystickRect?.AnchoredPosition = tablet ? rightJoystickLandscapeTabletPosition : rightJoystickLandscapePosition;
