@@ -10,6 +10,7 @@ namespace Kestrune.Content.Interface.Menus;
 public static class MainMenu
 {
     const float BandWidth = 0.32f, ButtonWidth = 640f, PlayHeight = 188f, LinkWidth = 200f, LinkHeight = 176f;
+    const float ChannelGap = 12f, ChannelUnfoldSeconds = 0.1f;
 
     public static Template<UIMainMenu> Screen { get; } = new("Main menu", root =>
     {
@@ -87,12 +88,45 @@ public static class MainMenu
         row.SizeDelta = new(900f, LinkHeight);
         AddLink(row, "Store", Icons.Store, "LINK_STORE").AsButton(new UIButtonExternal { link = ExternalLink.AppStore });
         AddLink(row, "Chat", Icons.Chat, "LINK_CHAT").AsButton(new UIButtonExternal { link = ExternalLink.Discord });
-        AddLink(row, "Follow", Icons.Follow, "LINK_FOLLOW").AsButton(new UIButtonShowDynamicMenu { dynamicInstance = LinkMenus.Follow });
-        AddLink(row, "Videos", Icons.Video, "LINK_VIDEOS").AsButton(new UIButtonShowDynamicMenu { dynamicInstance = LinkMenus.Videos });
+        var social = row.Add(new UISocialMenu());
+        AddChannels(row, social, "Follow", Icons.Follow, "LINK_FOLLOW", linksToTheRight: 1, [("Kestrune", ExternalLink.Twitter), ("Havrosk", ExternalLink.TwitterHavrosk)]);
+        AddChannels(row, social, "Videos", Icons.Video, "LINK_VIDEOS", linksToTheRight: 0,
+            [("Kestrune", ExternalLink.YouTubeKestrune), ("Havrosk", ExternalLink.YouTubeHavrosk), ("Quimbrel", ExternalLink.YouTubeQuimbrel)]);
         return row;
     }
 
-    static ButtonFace AddLink(AnchoredRect row, string name, Sprite icon, string key)
+    /// <summary>
+    /// A link that unfolds a column of channels, each by its owner's name, which is not translated; one column is open at a time. Every
+    /// column stands over the last link of the row, where in portrait it clears the menu's buttons.
+    /// </summary>
+    static void AddChannels(
+        AnchoredRect row, UISocialMenu social, string name, Sprite icon, string key, int linksToTheRight, (string Owner, ExternalLink Link)[] channels)
+    {
+        var tile = AddLink(row, name, icon, key);
+        var column = tile.Rect.AddColumn($"{name} channels", ChannelGap, Align.Bottom);
+        (column.AnchorMin, column.AnchorMax, column.Pivot) = (Align.TopRight, Align.TopRight, Align.BottomRight);
+        column.AnchoredPosition = new(linksToTheRight * (LinkWidth + Theme.Gap), ChannelGap);
+        column.SizeDelta = new(LinkWidth, channels.Length * (LinkHeight + ChannelGap));
+        List<Transform> faces = [];
+        foreach (var (owner, link) in channels)
+        {
+            var face = AddLink(column, owner, icon, key: null);
+            face.Rect.Sized(LinkWidth, LinkHeight);
+            face.Label!.Text = owner;
+            face.AsButton(new UIButtonExternal { link = link });
+
+            // A channel once opened stays lit.
+            face.Rect.Require<Button>().Clicked += () => social.SelectedWeaponIcon(face.Background);
+            face.Rect.Transform.LocalScale = Vector3.Zero;
+            face.Rect.SceneObject.SetActive(false);
+            faces.Add(face.Rect.Transform);
+        }
+
+        var tween = tile.Rect.Add(new ScaleTween { length = ChannelUnfoldSeconds, objectsToTween = [.. faces] });
+        tile.AsButton(() => social.ShowSocialMenu(tween));
+    }
+
+    static ButtonFace AddLink(AnchoredRect row, string name, Sprite icon, string? key)
     {
         var face = row.AddTileFace(name, icon, key);
         face.Rect.Sized(LinkWidth, 0f);

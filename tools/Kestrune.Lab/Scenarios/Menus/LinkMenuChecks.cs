@@ -1,13 +1,17 @@
 namespace Kestrune.Lab.Scenarios.Menus;
 
-/// <summary>The main menu's corners: the privacy pop-up, the links and the pop-up that says why a link did not open.</summary>
+/// <summary>The main menu's corners: the privacy pop-up, the links with their columns of channels, and the pop-up that says why a link did not open.</summary>
 static class LinkMenuChecks
 {
     public static void Play(LabDriver game)
     {
         Visit(game, "Privacy", "Privacy menu", "Delete data");
-        Visit(game, "Follow", "Follow menu", "Rows/Havrosk");
-        Visit(game, "Videos", "Videos menu", "Rows/Quimbrel");
+        Unfold(game, "Follow", "Follow channels/Havrosk");
+        Unfold(game, "Videos", "Videos channels/Quimbrel");
+        game.Check(!game.CanReach("Follow channels/Havrosk"), "one column of channels is open at a time");
+        game.Click("Links/Videos");
+        game.RunUntil(() => !game.CanReach("Videos channels/Quimbrel"), 1f, "a second click to fold the channels away");
+        game.Reach("Play");
 
         // Without settings no link has an address.
         game.Click("Links/Chat");
@@ -17,6 +21,13 @@ static class LinkMenuChecks
         game.Check(game.Processes.Started.Count == 0, "a link without an address starts nothing");
         game.Click("Link error/Window/Close");
         game.Reach("Play");
+    }
+
+    static void Unfold(LabDriver game, string link, string inside)
+    {
+        game.Click($"Links/{link}");
+        game.Reach(inside);
+        game.Audit($"{link.ToLowerInvariant()}-channels");
     }
 
     static void Visit(LabDriver game, string button, string menu, string inside)

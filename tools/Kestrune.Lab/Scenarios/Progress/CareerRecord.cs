@@ -1,5 +1,4 @@
 using Kestrune.Content.Adverts;
-using Kestrune.Content.Interface.Menus;
 using Kestrune.Content.Progress;
 using Kestrune.Lab.Scenarios.Menus;
 using Kestrune.Services.Cloud;
@@ -74,10 +73,10 @@ sealed class CareerRecord(LabDriver game)
             game.AnswerDataUse();
         foreach (var channel in (string[])["Kestrune", "Havrosk", "Quimbrel"])
         {
-            game.Click("Videos");
-            game.Click($"Rows/{channel}");
-            game.Click("Videos menu/Window/Close");
-            game.RunUntil(() => !UIDynamicMenuController.IsOpen(LinkMenus.Videos));
+            game.Click("Links/Videos");
+            game.Click($"Videos channels/{channel}");
+            game.Click("Links/Videos");
+            game.RunUntil(() => !game.CanReach($"Videos channels/{channel}"));
         }
 
         Expect(AchievementType.SuperSocial, "watching the main menu's three video channels");

@@ -108,14 +108,14 @@ static class PlatformChecks
         var superSocial = AchievementCatalogue.All.First(achievement => achievement.achievementType == AchievementType.SuperSocial);
         foreach (var (index, (owner, address, seen)) in Channels.Index())
         {
-            game.Click("Videos");
-            game.Reach($"Rows/{owner}");
+            game.Click("Links/Videos");
+            game.Reach($"Videos channels/{owner}");
             if (index == 0)
                 game.Audit("videos");
-            game.Click($"Rows/{owner}");
+            game.Click($"Videos channels/{owner}");
             game.Check(Opened(game) == new Uri(address).AbsoluteUri && Preferences.GetInt(seen) == 1, $"the {owner} channel opens in the browser");
-            game.Click("Videos menu/Window/Close");
-            game.RunUntil(() => !UIDynamicMenuController.IsOpen(LinkMenus.Videos));
+            game.Click("Links/Videos");
+            game.RunUntil(() => !game.CanReach($"Videos channels/{owner}"));
             var done = AchievementsController.GetUnlockStatus(superSocial);
             game.Check(done == (index == Channels.Length - 1), $"{index + 1} of the video channels: {(done ? "" : "not ")}super social");
         }
