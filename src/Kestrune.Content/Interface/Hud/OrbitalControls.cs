@@ -25,13 +25,15 @@ static class OrbitalControls
         AddLens(lenses, VolumeProfileType.Thermal, Icons.ThermalLens, "LENS_THERMAL");
 
         var guns = screen.AddColumn("Guns", Gap).Pin(Align.BottomRight, -Edge, AboveBanner, GunWidth, 3f * GunHeight + 2f * Gap);
-        guns.Add(new ToggleGroup { AllowSwitchOff = false });
         var hud = screen.Add(new UIOrbital
         {
             _orbitalWeapon105mm = AddGun(guns, OrbitalWeapons.Cannon_105MM),
             _orbitalWeapon40mm = AddGun(guns, OrbitalWeapons.Gatlin_40MM),
             _orbitalWeapon25mm = AddGun(guns, OrbitalWeapons.Gatlin_25MM),
         });
+        Toggle[] toggles = [hud._orbitalWeapon105mm.toggle, hud._orbitalWeapon40mm.toggle, hud._orbitalWeapon25mm.toggle];
+        foreach (var toggle in toggles)
+            toggle.ValueChanged += toggle.Rect.Add(new UIWeaponToggles { _weaponToggle = toggles }).TurnOffAllWeaponToggles;
         hud._orbitalWeapon105mm.toggle.SetWithoutNotice(true);
         return screen.Require<CanvasGroup>();
     }
@@ -58,6 +60,13 @@ static class OrbitalControls
         var reload = face.Rect.AddBar("Reload");
         reload.Colour = Theme.Ink;
         reload.Transform.Parent!.SceneObject.Require<AnchoredRect>().Fill(new(Left: 160f, Top: GunHeight - 26f, Right: 32f, Bottom: 14f));
-        return face.AsToggle(new UIToggleSelectOrbitalWeapon { weapon = weapon, ammoText = ammo, reloadImage = reload }, column.Require<ToggleGroup>());
+        // The gun's own flourish would keep its lit colour when the gun gives way without a notice.
+        face.Flourish!.SceneObject.SetActive(false);
+        face.Rect.Add(new UIToggleMenuItem { _textBackground = face.Background });
+
+        // A group of one only keeps a click from switching the chosen gun off; the guns' radio is UIWeaponToggles.
+        var gunToggle = (face with { Flourish = null }).AsToggle(
+            new UIToggleSelectOrbitalWeapon { weapon = weapon, ammoText = ammo, reloadImage = reload }, face.Rect.Add(new ToggleGroup { AllowSwitchOff = false }));
+        return gunToggle;
     }
 }

@@ -62,6 +62,10 @@ static class GunshipChecks
         var (name, before) = (gun.Definition.Name, bill.CurrentDamage);
         var toggle = game.Find(name).Require<UIToggleSelectOrbitalWeapon>();
         game.Click(name);
+        game.Click(name);
+        var hud = game.Find<UIOrbital>();
+        var chosen = new[] { hud._orbitalWeapon105mm, hud._orbitalWeapon40mm, hud._orbitalWeapon25mm }.Where(gunToggle => gunToggle.toggle.IsOn);
+        game.Check(ship.activeOrbitalWeapon == weapon && chosen.SequenceEqual([toggle]), $"the {name} is the one gun chosen, and a second click keeps it");
 
         game.MoveMouse(game.OnScreen(target));
         game.Press(MouseButton.Left);
