@@ -1,3 +1,4 @@
+using Kestrune.Content.Cities;
 using Kestrune.Content.Interface.Hud;
 using Kestrune.Content.Scenes;
 using Kestrune.Content.Vehicles;
@@ -6,6 +7,7 @@ using Kestrune.Services.Progress;
 using Kestrune.Weapons;
 using Kestrune.Weapons.Environment;
 using Kestrune.Weapons.Menu;
+using Kestrune.World;
 using static Kestrune.Interface.Hud.UICity.UILayout;
 using static Kestrune.Weapons.WeaponSpawner;
 
@@ -178,6 +180,25 @@ public sealed class HudTests : IDisposable
         var weapon = new WeaponSpawner(name) { category = WeaponCategory.Explosive };
         change?.Invoke(weapon);
         return weapon;
+    }
+
+    [Fact]
+    public void A_city_card_chooses_its_city_in_silence_and_the_play_button_builds_it()
+    {
+        game.EnterCity();
+        game.Click("Cities");
+        var (presses, hud) = (0, Hud);
+        UIButton.onUIButtonPressedE += () => presses++;
+        game.Click("Ironside");
+        game.Run(0.5f);
+        Assert.Equal((CityCatalogue.Ironside.Data, 0, hud, false), (CityController._activeCity, presses, Hud, SceneController.Instance!.loadScene));
+        Assert.Equal(ColourController.SelectedColour, game.Find("Ironside").Require<Image>().Colour);
+        Assert.Equal(ColourController.DefaultColour, game.Find("Downtown").Require<Image>().Colour);
+
+        game.Click("Sections/Play");
+        game.FinishSwitch();
+        Assert.Equal((CityCatalogue.Ironside.Data, 1), (CityController._activeCity, presses));
+        Assert.NotEqual(hud, Hud);
     }
 
     static void Earn() => AchievementsController.Instance!.FindAndUnlockAchievement(1, AchievementType.DamageCaused);

@@ -97,8 +97,16 @@ static class HudChecks
         game.Click("Cities");
         game.Reach("Ironside");
         game.Audit("cities");
-        Reload("Ironside");
-        game.Check(CityController._activeCity == CityCatalogue.Ironside.Data, "a picture opens its city");
+        var city = UICity.instance;
+        var card = game.Find("Ironside").Require<Image>();
+        game.Click("Ironside");
+        game.Run(0.2f);
+        game.Check(
+            CityController._activeCity == CityCatalogue.Ironside.Data && UICity.instance == city && card.Colour == ColourController.SelectedColour,
+            "a picture chooses its city, and lights up, without leaving this one");
+        game.Shot("cities-chosen");
+        Reload("Sections/Play");
+        game.Check(CityController._activeCity == CityCatalogue.Ironside.Data && UICity.instance != city, "the play button opens the chosen city");
 
         var before = UICity.instance;
         Reload("Reset");
