@@ -33,6 +33,9 @@ public sealed class PlaythroughTests
 
         window.Press("Cities", Theme.Control);
         window.Press("Ironside", Theme.Control);
+        window.Point(Vector2.One);
+        window.Await("Ironside", Theme.Accent);
+        window.Press("Sections/Play", Theme.Accent);
         window.Await("Categories/Explosive", Theme.Control);
         window.WaitUntil(() => window.Row("Total").SequenceEqual(untouched));
         window.Press("Cities", Theme.Control);
@@ -115,7 +118,7 @@ public sealed class PlaythroughTests
         Note(game, places, "Categories/Explosive", "Explosive weapons/Missile", "Variants/Missile", "Cities");
         places["Total"] = game.Find<UIEnvironmentDamageCounter>().valueText.Rect.ScreenRect;
         game.Click("Cities");
-        Note(game, places, "Ironside");
+        Note(game, places, "Ironside", "Sections/Play");
         return places;
     }
 
