@@ -42,8 +42,7 @@ public sealed class PlaythroughTests
         window.Await("Ironside", Theme.Accent);
 
         window.Point(Vector2.One);
-        window.Do("key Escape");
-        window.Await("Cities", Theme.Control);
+        window.Back(() => window.Shown("Cities") == Theme.Control);
         window.Do("key Escape");
 
         // The city's Reset tool stands where Exit will, in the same colour; only the menu shows Play.
