@@ -28,11 +28,7 @@ public sealed class BuildToolTests : IDisposable
         game.Step();
         var position = piece.Transform.Position;
 
-        BuildAndEditRadialMenuBehaviour.MoveOrRotateObject();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
-            BuildAndEditRadialMenuBehaviour.MoveOrRotateObject();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Of(BuildAndEditRadialMenuBehaviour.MoveOrRotateObject));
         Assert.Equal(page == UIBuildAndEditRadialMenu.Menu.Move, Vector3.Distance(piece.Transform.Position, position) > 4f);
     }
 }

@@ -80,13 +80,7 @@ public sealed class GunshipTests : IDisposable
     {
         CallIn();
         Game.Run(0.6f);
-        for (var i = 0; i < 100; i++)
-            Fire(Vector3.Zero);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
-            Fire(Vector3.Zero);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Of(() => Fire(Vector3.Zero)));
     }
 
     static void Fire(Vector3 target) => WeaponController.UseWeapon(new RaycastHit { Point = target });
