@@ -23,7 +23,12 @@ void main()
     vec3 litCloud = mix(vec3(1.0, 0.99, 0.97), horizonColour * 0.72, _CloudCoverage * _CloudCoverage);
     vec3 cloudColour = mix(horizonColour * 0.95, litCloud, cloud.g + 0.25);
     density *= saturate(height * 7.0) * (ray.y > 0.0 ? 0.95 : 0.55);
-    fragment = vec4(mix(colour, cloudColour, density), disc * (1.0 - density));
+    colour = mix(colour, cloudColour, density);
+
+    // Below the horizon the sky shows where the ground lies past the far plane, so it takes the haze that ground would have.
+    if (ray.y < 0.0)
+        colour = mix(colour, horizonColour, fogAt(cameraPosition + ray * (max(cameraPosition.y, 0.0) / max(-ray.y, 1e-4))));
+    fragment = vec4(colour, disc * (1.0 - density));
 }
 
 #endif
