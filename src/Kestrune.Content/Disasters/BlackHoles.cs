@@ -28,8 +28,8 @@ public static class BlackHoles
     static Quaternion Tilt => Quaternion.Euler(10f, 0f, 14f);
 
     static Model Core => field ??= new("Core", mesh => mesh.Sphere(default, new(CoreRadius), Colour.Black, sides: 28));
-    static Material Darkness => field ??= new(Shader.Unlit);
-    static Material Light => field ??= new(new("Singularity")) { Blend = BlendMode.Transparent, TwoSided = true };
+    static readonly Material Darkness = new(Shader.Unlit);
+    static readonly Material Light = new(new("Singularity")) { Blend = BlendMode.Transparent, TwoSided = true };
 
     /// <summary>The halo comes first, so that the disc is drawn over it.</summary>
     static Mesh Disc => field ??= new GridMesh("Accretion disc")

@@ -12,7 +12,7 @@ public static class Lasers
     public static readonly Template<Laser> Laser = Burning("Laser", Colour.Hex(0xFF1E3C), 1f);
     public static readonly Template<Laser> HeavyLaser = Burning("Heavy laser", Colour.Hex(0x00C8FF), 2.1f);
 
-    static Material Light => field ??= new(new("Beam", ShaderValue.Colour("_ObjectColour"), ShaderValue.Float("_Fire"), ShaderValue.Float("_Clear")))
+    static readonly Material Light = new(new("Beam", ShaderValue.Colour("_ObjectColour"), ShaderValue.Float("_Fire"), ShaderValue.Float("_Clear")))
     {
         Blend = BlendMode.Transparent,
         TwoSided = true,

@@ -44,9 +44,9 @@ public static class Twisters
     /// <summary>The radius by the share of the height.</summary>
     static readonly Curve Profile = Curve.Smooth((0f, 4.4f), (0.12f, 3.6f), (0.45f, 6.5f), (0.75f, 11f), (0.92f, 15f), (1f, 19f));
 
-    static Material Cloud => field ??= new(Shader) { Blend = BlendMode.Cutout, TwoSided = true };
+    static readonly Material Cloud = new(Shader) { Blend = BlendMode.Cutout, TwoSided = true };
 
-    static Material Streaks => field ??= new(Shader) { Blend = BlendMode.Transparent };
+    static readonly Material Streaks = new(Shader) { Blend = BlendMode.Transparent };
 
     static Mesh Funnel => field ??= Shell("Funnel", 0f, up => Colour.Blend(Dirt, Storm, up * 2.2f).WithAlpha(1.2f));
 

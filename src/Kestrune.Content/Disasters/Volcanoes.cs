@@ -55,7 +55,7 @@ public static class Volcanoes
         });
     });
 
-    static Material Molten => field ??= new(new("Lava", ShaderValue.Float("_Lava_Flow"), ShaderValue.Float("_Lava_Cool"))) { Blend = BlendMode.Cutout };
+    static readonly Material Molten = new(new("Lava", ShaderValue.Float("_Lava_Flow"), ShaderValue.Float("_Lava_Cool"))) { Blend = BlendMode.Cutout };
 
     static Model Crags => field ??= new("Crags", mesh =>
         mesh.Around(9, n => mesh.Rock(new(0f, -1.2f, 8.4f), new(2.4f, 2.6f + n % 3 * 0.5f, 1.9f), HotRocks.Basalt, n, 0.25f)));

@@ -13,12 +13,12 @@ public static class VehicleMaterials
         ShaderValue.Float(DecalIndex), ShaderValue.Float(GlassSmash), ShaderValue.Float(BrakeIntensity), ShaderValue.Float(LightIntensity),
         ShaderValue.Float(Burned));
 
-    public static Material Body => field ??= new(Shader) { Texture = VehicleAtlas.Texture };
+    public static readonly Material Body = new(Shader) { Texture = VehicleAtlas.Texture };
 
     /// <summary>A dent can fold a face over.</summary>
-    public static Material Dented => field ??= new(Shader) { Texture = VehicleAtlas.Texture, TwoSided = true };
+    public static readonly Material Dented = new(Shader) { Texture = VehicleAtlas.Texture, TwoSided = true };
 
-    public static Material Husk => field ??= new(Shader)
+    public static readonly Material Husk = new(Shader)
     {
         Texture = VehicleAtlas.Texture,
         TwoSided = true,

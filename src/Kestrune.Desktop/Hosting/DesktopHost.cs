@@ -55,6 +55,7 @@ static class DesktopHost
         using var sound = OpenAlOutput.TryOpen();
         var events = new WindowEvents(window);
         var pacer = new FramePacer();
+        var content = new ContentWarmUp();
         Action draw = renderer.Draw;
 
         Screen.Size = window.PixelSize;
@@ -70,6 +71,8 @@ static class DesktopHost
                 Log.Info($"The first frame was shown after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");
                 CodeWarmUp.Start();
             }
+            else if (!content.IsDone)
+                content.Continue(ContentWarmUp.FrameBudget);
 
             GameWindow.KeepScreenAwake(Application.KeepsScreenAwake);
             pacer.WaitForFrame();

@@ -22,8 +22,11 @@ sealed class Batch
     public void Reset(BatchKey key = default)
     {
         (Key, Count, SeenFacings, Depth) = (key, 0, 0, float.MaxValue);
-        FloatsEach = MatrixFloats + ((key.Material?.Shader.FloatCount ?? 0) + 3) / 4 * 4;
+        FloatsEach = key.Material is null ? MatrixFloats : FloatsFor(key.Material);
     }
+
+    /// <summary>What each instance carries: its pose, then its shader values in whole attributes.</summary>
+    public static int FloatsFor(Material material) => MatrixFloats + (material.Shader.FloatCount + 3) / 4 * 4;
 
     public void Add(in Matrix4x4 pose, ReadOnlySpan<float> values, int facings, float depth)
     {

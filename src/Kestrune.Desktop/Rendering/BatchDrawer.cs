@@ -64,9 +64,25 @@ sealed class BatchDrawer(GL gl, MeshCache meshes, TextureCache textures, DrawCou
         GpuMesh.SetMissingChannels(gl);
     }
 
-    bool Use(Material material, bool depthOnly)
+    /// <summary>Draws the mesh's first triangle once with the material, as a batch would, from the instance in the buffer.</summary>
+    public void DrawNothing(Material material, ShadingFeatures features, GpuMesh mesh, uint instance)
     {
-        var features = (depthOnly ? ShadingFeatures.Depth : Features) | (material.Texture is null ? 0 : ShadingFeatures.Textured);
+        if (Use(material, features))
+        {
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, instance);
+            gl.FrontFace(FrontFaceDirection.CW);
+            mesh.Draw(0, Facings.All, 0, Batch.FloatsFor(material), 1);
+        }
+
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.CullFace);
+    }
+
+    bool Use(Material material, bool depthOnly) =>
+        Use(material, (depthOnly ? ShadingFeatures.Depth : Features) | (material.Texture is null ? 0 : ShadingFeatures.Textured));
+
+    bool Use(Material material, ShadingFeatures features)
+    {
         if (ProgramFor(new(material.Shader, material.Blend, features)) is not { } program)
             return false;
 

@@ -15,6 +15,7 @@ public sealed class Renderer : IDisposable
     readonly TextureCache textures;
     readonly FrameUniforms uniforms;
     readonly BatchDrawer drawer;
+    readonly SurfaceWarmUp warmUp;
     readonly ShadowPass shadows;
     readonly OcclusionPass occlusion;
     readonly SkyPass sky;
@@ -34,7 +35,8 @@ public sealed class Renderer : IDisposable
         textures = Own(new TextureCache(gl));
         uniforms = Own(new FrameUniforms(gl));
         drawer = Own(new BatchDrawer(gl, meshes, textures, counter));
-        shadows = Own(new ShadowPass(gl, drawer, uniforms));
+        warmUp = Own(new SurfaceWarmUp(gl, drawer));
+        shadows = Own(new ShadowPass(gl, drawer, uniforms, warmUp));
         occlusion = Own(new OcclusionPass(gl, drawer, uniforms, screenPrograms));
         sky = new(screenPrograms, textures);
         post = Own(new PostPass(gl, screenPrograms));
@@ -59,6 +61,9 @@ public sealed class Renderer : IDisposable
 
     /// <summary>How many meshes lie in graphics memory.</summary>
     public int MeshCount => meshes.Count;
+
+    /// <summary>How many surfaces the renderer still means to prepare before the scene needs them.</summary>
+    public int SurfacesToPrepare => warmUp.Pending;
 
     uint Output => Offscreen ? offscreen.Framebuffer : 0;
 
@@ -117,6 +122,7 @@ public sealed class Renderer : IDisposable
     void DrawMain(in SceneView view)
     {
         BeginView(view);
+        warmUp.BeginFrame(drawer.Features, view.Position, view.Forward);
         casters.Update(view);
         if (view.Preset.OcclusionMapSize > 0)
             occlusion.Draw(view.Preset.OcclusionMapSize, casters);
@@ -162,11 +168,16 @@ public sealed class Renderer : IDisposable
         gl.Clear(ClearBufferMask.DepthBufferBit | (background is null ? 0 : ClearBufferMask.ColorBufferBit));
 
         ListVisible(view);
+        var isMain = view.Camera.Target is null;
         drawer.Draw(list.Solid);
+        if (isMain)
+            warmUp.Draw(SurfaceWarmUp.Stage.Solid);
         gl.DepthMask(false);
         if (background is null)
             sky.Draw();
         drawer.Draw(list.SeeThrough);
+        if (isMain)
+            warmUp.Draw(SurfaceWarmUp.Stage.SeeThrough);
         foreach (var pass in passes)
         {
             gl.Disable(EnableCap.CullFace);

@@ -6,7 +6,7 @@ namespace Kestrune.Desktop.Rendering;
 /// The sun's depth map: movers drawn onto a copy of the still things' map. As the view travels, the next such map is prepared over
 /// a few frames, so that no frame draws the whole city twice.
 /// </summary>
-sealed class ShadowPass(GL gl, BatchDrawer drawer, FrameUniforms uniforms) : IDisposable
+sealed class ShadowPass(GL gl, BatchDrawer drawer, FrameUniforms uniforms, SurfaceWarmUp warmUp) : IDisposable
 {
     const int RowsPreparedEachFrame = 5;
     const float SmallestMoverFactor = 2.5f, LeastCoverage = 0.6f;
@@ -25,14 +25,16 @@ sealed class ShadowPass(GL gl, BatchDrawer drawer, FrameUniforms uniforms) : IDi
         UpdateStillMap(ShadowWindow.NeededFor(view, FrameUniforms.SunForward, casters.Extent), size, casters);
 
         var batches = ListMovers(view, casters);
-        if (!batches.IsEmpty)
+        var drawsMovers = !batches.IsEmpty || warmUp.HasPending(SurfaceWarmUp.Stage.Depth);
+        if (drawsMovers)
         {
             still.Target.CopyTo(withMovers);
             still.DrawCasters(batches);
+            warmUp.Draw(SurfaceWarmUp.Stage.Depth);
         }
 
         gl.Disable(EnableCap.PolygonOffsetFill);
-        gl.Bind(TextureSlot.ShadowMap, (batches.IsEmpty ? still.Target : withMovers).Texture);
+        gl.Bind(TextureSlot.ShadowMap, (drawsMovers ? withMovers : still.Target).Texture);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         var clipToMap = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new(0.5f));
         uniforms.SetShadows(still.Window.Projection * clipToMap, still.Texel, size);

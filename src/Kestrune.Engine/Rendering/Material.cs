@@ -1,9 +1,25 @@
 namespace Kestrune.Engine.Rendering;
 
 /// <summary>A shader with its textures and values, shared by many renderers. Per-object values are set on the renderer.</summary>
-public sealed class Material(Shader shader) : NamedValues
+public sealed class Material : NamedValues
 {
+    static readonly List<WeakReference<Material>> made = [];
+
+    readonly Shader shader;
     readonly List<(string Name, FloatTexture Texture)> floatTextures = [];
+
+    public Material(Shader shader)
+    {
+        this.shader = shader;
+        lock (made)
+        {
+            made.Add(new(this));
+            MadeCount++;
+        }
+    }
+
+    /// <summary>How many materials have been made. A renderer that sees it grow has surfaces to prepare.</summary>
+    public static int MadeCount { get; private set; }
 
     public Shader Shader => shader;
 
@@ -55,6 +71,21 @@ public sealed class Material(Shader shader) : NamedValues
 
         if (texture is not null)
             floatTextures.Add((name, texture));
+    }
+
+    /// <summary>The materials still in use, oldest first, so that a renderer can prepare their surfaces before they are first seen.</summary>
+    public static void GetLive(List<Material> into)
+    {
+        into.Clear();
+        lock (made)
+        {
+            made.RemoveAll(static reference => !reference.TryGetTarget(out _));
+            foreach (var reference in made)
+            {
+                if (reference.TryGetTarget(out var material))
+                    into.Add(material);
+            }
+        }
     }
 
     public override bool TryGet(string name, out Vector4 value)
