@@ -14,6 +14,9 @@ sealed class FrameMeter
 
     public Dictionary<string, double> Figures { get; } = [];
 
+    /// <summary>How long the last frame took, counted or not.</summary>
+    public double LastFrameMilliseconds { get; private set; }
+
     public void Measure(Action play)
     {
         if (!marked)
@@ -32,7 +35,7 @@ sealed class FrameMeter
 
     public void EndFrame(Renderer? drawn)
     {
-        var milliseconds = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
+        var milliseconds = LastFrameMilliseconds = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
         var allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart;
         if (counting)
             frames.Add(new(milliseconds, PhysicsWorld.StepMilliseconds - physicsAtStart, allocated, drawn?.DrawCalls ?? 0, drawn?.Triangles ?? 0));

@@ -11,6 +11,7 @@ public sealed class LabDriver : GameDriver
     readonly Darkroom? darkroom;
     int shots;
     string? shotPath;
+    double? longestFrame;
 
     public LabDriver(LabOptions lab, TextWriter output) : base(LaunchFor(lab))
     {
@@ -21,8 +22,10 @@ public sealed class LabDriver : GameDriver
             SetGraphicsLevel(level);
 
         // For a player this is done while the menu shows.
-        if (lab.IsBenchmark)
-            CodeWarmUp.Start().Join();
+        if (!lab.IsBenchmark)
+            return;
+        CodeWarmUp.Start().Join();
+        new ContentWarmUp().Finish();
     }
 
     /// <summary>True under "bench", where a scenario may keep to the stretch that it measures.</summary>
@@ -54,6 +57,28 @@ public sealed class LabDriver : GameDriver
     /// <summary>Marks the frames that a benchmark counts. Without it, all of them count.</summary>
     public void Measure(Action play) => Meter.Measure(play);
 
+    /// <summary>
+    /// Plays on until the renderer has prepared every surface that the game may show, as it does while a player looks at the menu,
+    /// and returns the seconds that this took. At once when frames are not drawn.
+    /// </summary>
+    public double WaitForSurfaces()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        if (lab.DrawsEveryFrame)
+            RunUntil(() => darkroom!.Renderer.SurfacesToPrepare == 0, seconds: 600f);
+        return clock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>The longest frame that <paramref name="play"/> runs, in milliseconds.</summary>
+    public double LongestFrame(Action play)
+    {
+        longestFrame = 0.0;
+        play();
+        var longest = longestFrame.Value;
+        longestFrame = null;
+        return longest;
+    }
+
     /// <summary>Prints a figure of the scenario's own, and adds it to a benchmark's result.</summary>
     public void Report(string name, double value)
     {
@@ -80,6 +105,8 @@ public sealed class LabDriver : GameDriver
         Meter.BeginFrame();
         GameLoop.RunFrame(1f / FramesPerSecond, drawn?.Draw);
         Meter.EndFrame(drawn?.Renderer);
+        if (longestFrame is { } longest)
+            longestFrame = Math.Max(longest, Meter.LastFrameMilliseconds);
         if (shotPath is null)
             return;
         darkroom!.Save(shotPath);
