@@ -22,7 +22,7 @@ sealed class SurfaceWarmUp : IDisposable
     readonly List<Material> live = [];
     readonly ConditionalWeakTable<Material, HashSet<ShadingFeatures>> prepared = [];
     readonly Queue<(Material, ShadingFeatures)>[] pending = [new(), new(), new()];
-    int seenMade = -1, preparedThisFrame;
+    int seenMade = -1, preparedThisFrame, views;
     ShadingFeatures seenFeatures;
     TimeSpan spent;
 
@@ -58,7 +58,8 @@ sealed class SurfaceWarmUp : IDisposable
     /// <summary>With the main view's features; looks for new materials, and starts the frame's allowance.</summary>
     public void BeginFrame(ShadingFeatures features, Vector3 eye, Vector3 forward)
     {
-        (spent, preparedThisFrame) = (TimeSpan.Zero, 0);
+        // The first picture is shown as soon as it can be; preparing starts with the second.
+        (spent, preparedThisFrame) = views++ == 0 ? (Budget, 1) : (TimeSpan.Zero, 0);
         features &= ~ShadingFeatures.Weather;
         if (Material.MadeCount != seenMade || features != seenFeatures)
             Survey(features);
