@@ -54,6 +54,7 @@ public static class GameLoop
         Canvases.LayOut();
         Enter(FrameStep.Visibility);
         Visibility.Update();
+        SharedWork.Rest();
         if (draw is not null)
         {
             Enter(FrameStep.Painting);

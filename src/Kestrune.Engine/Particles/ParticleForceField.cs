@@ -17,13 +17,17 @@ public sealed class ParticleForceField : Component
 
     public float Lift { get; set; }
 
+    Vector3 centre;
+
     protected override void OnEnable() => ParticleWorld.ForceFields.Add(this);
 
     protected override void OnDisable() => ParticleWorld.ForceFields.Remove(this);
 
+    /// <summary>Takes the frame's position, for <see cref="Push"/> to read on any thread.</summary>
+    internal void Settle() => centre = Transform.Position;
+
     internal void Push(Span<Particle> particles, float seconds)
     {
-        var centre = Transform.Position;
         foreach (ref var particle in particles)
         {
             var offset = centre - particle.Position;

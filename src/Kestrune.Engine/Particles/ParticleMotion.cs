@@ -6,8 +6,9 @@ static class ParticleMotion
     const float Gravity = -9.81f;
     const float GroundFriction = 0.6f;
 
-    /// <summary>Returns how many still live; they are packed at the front.</summary>
-    public static int Step(Span<Particle> particles, ParticleStyle style, Transform emitter, float seconds)
+    /// <summary>Returns how many still live; they are packed at the front. Reads no transform, so systems may move side by side.</summary>
+    /// <param name="centre">Where the emitter stands, for a style that orbits it.</param>
+    public static int Step(Span<Particle> particles, ParticleStyle style, Vector3 centre, float seconds)
     {
         particles = particles[..Age(particles, seconds)];
         var blown = style.Airborne && !style.LocalSpace;
@@ -31,7 +32,7 @@ static class ParticleMotion
         }
 
         if (style.Orbit != 0f)
-            Whirl(particles, style.LocalSpace ? Vector3.Zero : emitter.Position, Quaternion.Yaw(style.Orbit * seconds));
+            Whirl(particles, centre, Quaternion.Yaw(style.Orbit * seconds));
         if (style.Bounce is { } bounce && !style.LocalSpace)
             Land(particles, bounce, seconds);
         return particles.Length;

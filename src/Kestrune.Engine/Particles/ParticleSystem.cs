@@ -19,6 +19,7 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
     float clock, owed;
     bool burstDue, listed;
     Vector3? lastPosition;
+    Vector3 centre;
 
     public ParticleStyle Style => style;
 
@@ -118,10 +119,23 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
         count = 0;
     }
 
-    internal void Step(float seconds)
+    /// <summary>Takes what <see cref="Move"/> needs of the transforms, and tells how many particles it will move.</summary>
+    internal int Settle()
+    {
+        if (count > 0 && style.Orbit != 0f)
+            centre = style.LocalSpace ? Vector3.Zero : Transform.Position;
+        return count;
+    }
+
+    /// <summary>Ages and moves the live particles; any thread may do it, once <see cref="Settle"/> has run.</summary>
+    internal void Move(float seconds)
     {
         if (count > 0)
-            count = ParticleMotion.Step(particles.AsSpan(0, count), style, Transform, seconds);
+            count = ParticleMotion.Step(particles.AsSpan(0, count), style, centre, seconds);
+    }
+
+    internal void EmitFor(float seconds)
+    {
         if (IsEmitting)
             Emit(seconds);
     }

@@ -3,6 +3,11 @@ namespace Kestrune.Engine.Particles;
 /// <summary>Steps the particle systems and trails that have something to do; idle ones are not in its lists and cost nothing.</summary>
 public static class ParticleWorld
 {
+    /// <summary>About as many particles are moved in the time of one light item of shared work.</summary>
+    const int ParticlesPerItem = 8;
+
+    static readonly Action<int, int> moveSome = MoveSome;
+
     /// <summary>The velocity of the air, which carries airborne particles.</summary>
     public static Vector3 Wind { get; set; }
 
@@ -34,8 +39,15 @@ public static class ParticleWorld
     {
         if (Time.Delta > 0f)
         {
+            // The systems are moved side by side: each touches only its own particles, and nothing reads a transform meanwhile.
+            foreach (var field in ForceFields)
+                field.Settle();
+            var moving = 0;
             foreach (var system in Systems)
-                system.Step(Time.Delta);
+                moving += system.Settle();
+            SharedWork.Run(Systems.Count, moveSome, Math.Max(moving / Math.Max(Systems.Count, 1) / ParticlesPerItem, 1));
+            foreach (var system in Systems)
+                system.EmitFor(Time.Delta);
         }
 
         // A stopped notice may play other systems, which join at the end of the list.
@@ -49,6 +61,12 @@ public static class ParticleWorld
 
         Systems.RemoveRange(kept, Systems.Count - kept);
         Trails.RemoveAll(static trail => !trail.Step());
+    }
+
+    static void MoveSome(int start, int end)
+    {
+        for (var i = start; i < end; i++)
+            Systems[i].Move(Time.Delta);
     }
 
     [OnLaunch]

@@ -157,6 +157,13 @@ public sealed class Body : Component
             state.Move(state.Destination with { Rotation = Quaternion.Normalize(rotation) });
     }
 
+    /// <summary>Both moves at once, which costs one placing of the colliders instead of two.</summary>
+    public void MovePose(Vector3 position, Quaternion rotation)
+    {
+        if (!Refuses(position.HasFiniteParts && IsRotation(rotation)) && Weighed is { } state)
+            state.Move(new(position, Quaternion.Normalize(rotation)));
+    }
+
     public Vector3 GetPointVelocity(Vector3 worldPoint) => Weighed?.VelocityAt(worldPoint) ?? Velocity;
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForceAtPosition(force, WorldCentreOfMass, mode);

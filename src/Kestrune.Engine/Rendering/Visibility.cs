@@ -31,13 +31,15 @@ static class Visibility
         mask = camera?.CullingMask ?? 0;
         frustum = new Frustum(camera?.ViewProjection ?? Matrix4x4.Identity);
         var all = MeshRenderer.All;
-        if (looked.Length < all.Length)
-            looked = new Looked[all.Length * 2];
-        SharedWork.Run(all.Length, lookAtSome);
-        for (var i = 0; i < all.Length; i++)
+        if (SharedWork.Shares(all.Length))
+            LookShared(all);
+        else
         {
-            if (looked[i] == Looked.Left ? all[i].SetVisible(Sees(all[i])) : looked[i] == Looked.Changed)
-                changed.Add(all[i]);
+            foreach (var renderer in all)
+            {
+                if (renderer.SetVisible(Sees(renderer)))
+                    changed.Add(renderer);
+            }
         }
 
         // Listeners may enable and disable renderers, so they hear only after the walk.
@@ -48,6 +50,18 @@ static class Visibility
         }
 
         changed.Clear();
+    }
+
+    static void LookShared(ReadOnlySpan<MeshRenderer> all)
+    {
+        if (looked.Length < all.Length)
+            looked = new Looked[all.Length * 2];
+        SharedWork.Run(all.Length, lookAtSome);
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (looked[i] == Looked.Left ? all[i].SetVisible(Sees(all[i])) : looked[i] == Looked.Changed)
+                changed.Add(all[i]);
+        }
     }
 
     static bool Sees(MeshRenderer renderer) => (mask >> renderer.SceneObject.Layer & 1) != 0 && frustum.Touches(renderer.Bounds);

@@ -82,6 +82,28 @@ public class ParticleTests
     }
 
     [Fact]
+    public void Particles_of_a_crowd_orbit_where_their_emitters_stand_now()
+    {
+        using var game = new TestGame();
+
+        // Enough systems and particles that they are moved side by side.
+        var systems = Enumerable.Range(0, 60)
+            .Select(i => Emitter(new() { Burst = 100, Life = 9f, Orbit = 90f, Shape = EmitterShape.Ring(2f) }, new(i * 10f, 0f, 0f)))
+            .ToArray();
+        game.Step();
+        foreach (var system in systems)
+            system.Transform.Position += new Vector3(0f, 0f, 3f);
+        var before = systems.Select(Distances).ToArray();
+        game.Run(0.5f);
+
+        for (var i = 0; i < systems.Length; i++)
+            Assert.Equal(before[i], Distances(systems[i]), (a, b) => MathF.Abs(a - b) < 0.01f);
+
+        static float[] Distances(ParticleSystem system) =>
+            [.. system.Particles.ToArray().Select(particle => (particle.Position - system.Transform.Position).XZ.Length())];
+    }
+
+    [Fact]
     public void A_chunk_comes_to_rest_on_the_ground_below_it()
     {
         using var game = new TestGame();

@@ -114,9 +114,10 @@ sealed class Simulation : IDisposable
         StepNumber++;
         Broadphase.BeforeStep();
         parallel = Threads > 1 && Broadphase.Tree.Proxies.ActiveCount >= CrowdedFrom;
-        if (parallel)
+        if (Threads > 1)
             Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(Threads);
         SharedWork.IsOn = parallel;
+        SharedWork.CanWake = Threads > 1;
         PrimeAwake();
         var started = Stopwatch.GetTimestamp();
         World.Step(Time.FixedDelta, parallel);
@@ -196,7 +197,7 @@ sealed class Simulation : IDisposable
 
         awake.RemoveRange(kept, awake.Count - kept);
 
-        SharedWork.Run(vehicles.Count, feelSome);
+        SharedWork.Run(vehicles.Count, feelSome, SharedWork.Heavy);
         SharedWork.Run(awake.Count, primeSome);
         for (var i = 0; i < awake.Count; i++)
         {

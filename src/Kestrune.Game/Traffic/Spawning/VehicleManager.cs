@@ -50,7 +50,7 @@ public sealed class VehicleManager : Component
                 probing.Add((wheeled, vehicle.Engine.Transform.Position));
         }
 
-        SharedWork.Run(probing.Count, probeSome);
+        SharedWork.Run(probing.Count, probeSome, SharedWork.Heavy);
     }
 
     static void ProbeSome(int start, int end)

@@ -147,6 +147,18 @@ public sealed class BodyTests : PhysicsFixture
         Assert.True(crate.Position.X > 5.9f);
     }
 
+    [Fact]
+    public void A_pose_moved_at_once_is_taken_whole_and_a_broken_one_refused()
+    {
+        var crate = Crate(new(0f, 0.5f, 0f));
+        var (there, turned) = (new Vector3(4f, 0.5f, 2f), Quaternion.Yaw(90f));
+        crate.MovePose(there, turned);
+        AssertNear(there, crate.Position, 1e-4f);
+        Assert.True(Quaternion.Dot(turned, crate.Rotation) > 0.9999f);
+        Game.ExpectError("refused", () => crate.MovePose(Vector3.Zero, default));
+        AssertNear(there, crate.Position, 1e-4f);
+    }
+
     /// <summary>A crowd drifting far off shares the work among threads, which must leave a body under another to this one.</summary>
     [Theory]
     [InlineData(false)]

@@ -159,9 +159,10 @@ public class VehicleStateController : StateController<VehicleStateController>
             return;
 
         var course = (Route.PositionAhead(position, SlideLookAhead) - position).WithY(0f).Normalised;
-        body.MovePosition(position + course * moveDistanceAhead);
+        var rotation = body.Rotation;
         if (Route.DirectionAhead(position, moveDistanceAhead).WithY(0f) is var heading && heading.LengthSquared() >= 0.001f)
-            body.MoveRotation(Quaternion.RotateTowards(body.Rotation, Quaternion.LookAlong(heading), SlideTurnRate * Time.FixedDelta));
+            rotation = Quaternion.RotateTowards(rotation, Quaternion.LookAlong(heading), SlideTurnRate * Time.FixedDelta);
+        body.MovePose(position + course * moveDistanceAhead, rotation);
     }
 
     /// <summary>Makes the trailer, once. A spawner calls it early so that nothing else is put where the trailer will stand.</summary>
