@@ -64,8 +64,14 @@ public sealed class LabDriver : GameDriver
     public double WaitForSurfaces()
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        // The renderer learns of new materials as it begins a picture, so one is drawn before its list is asked for.
         if (lab.DrawsEveryFrame)
+        {
+            Step();
             RunUntil(() => darkroom!.Renderer.SurfacesToPrepare == 0, seconds: 600f);
+        }
+
         return clock.Elapsed.TotalSeconds;
     }
 
