@@ -1,6 +1,9 @@
 namespace Kestrune.Weapons.Menu;
 
-/// <summary>Breaks a category that is too long for the screen into several lines, and lines the variant row up beside them.</summary>
+/// <summary>
+/// Breaks a category that is too long for the screen into several lines, and lines the variant row up beside them; in a column,
+/// the row starts level with the weapon whose variants it shows, as far as it fits.
+/// </summary>
 public sealed class WeaponPanelWrap : Component
 {
     public required GridLayout[] panels;
@@ -27,7 +30,17 @@ public sealed class WeaponPanelWrap : Component
         var length = (categories.CellSize + categories.Spacing) * buttonsPerLine - categories.Spacing;
         row.Pivot = variants.Alignment = inRows ? Align.Bottom : Align.TopRight;
         variants.Spacing = categories.Spacing;
-        variants.Padding = inRows ? new(Bottom: extra.Y) : new(Right: extra.X);
+        variants.Padding = inRows ? new(Bottom: extra.Y) : new(Top: BesideChosen(row, length.Y), Right: extra.X);
         row.SizeDelta = inRows ? new(length.X, variants.CellSize.Y + extra.Y) : new(variants.CellSize.X + extra.X, length.Y);
+    }
+
+    /// <summary>How far down the column the row starts, as of the last layout: level with the chosen weapon, or higher where it runs out.</summary>
+    float BesideChosen(AnchoredRect row, float length)
+    {
+        if (Get<UIWeaponMenu>()?.setWeapon is not { childVariants.Count: > 0 } chosen || row.ScreenScale.Y == 0f)
+            return 0f;
+        var below = (row.ScreenRect.Max.Y - chosen.Require<AnchoredRect>().ScreenRect.Max.Y) / row.ScreenScale.Y;
+        var needed = chosen.childVariants.Count * (variants.CellSize.Y + variants.Spacing.Y) - variants.Spacing.Y;
+        return Math.Clamp(below, 0f, MathF.Max(length - needed, 0f));
     }
 }

@@ -133,6 +133,28 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_row_of_variants_stands_level_with_its_weapon_as_far_as_the_column_allows()
+    {
+        Open([.. "ABCD".Select(name => Weapon($"{name}")), Weapon("E", w => w.variants = [Weapon("E2")]),
+            Weapon("F", w => w.variants = [Weapon("F2"), Weapon("F3"), Weapon("F4")])]);
+        game.Click("Explosive");
+        game.Run(0.5f);
+
+        game.Click("Explosive weapons/E");
+        game.Run(0.5f);
+        Assert.Equal(Top("Explosive weapons/E"), Top("Variants/E"), 1f);
+
+        // Four toggles from the last button would run off the column, so the row ends level with it instead.
+        game.Click("Explosive weapons/F");
+        game.Run(0.5f);
+        Assert.Equal(Bottom("Explosive weapons/F"), Bottom("Variants/F4"), 1f);
+        Assert.True(Top("Variants/F") > Top("Explosive weapons/F"));
+
+        float Top(string name) => game.Reach(name).Rect.ScreenRect.Max.Y;
+        float Bottom(string name) => game.Reach(name).Rect.ScreenRect.Min.Y;
+    }
+
+    [Fact]
     public void The_fullest_menu_fits_every_screen()
     {
         var names = VehicleSpawners.All.Select(vehicle => vehicle.Name).Take(6).ToArray();
