@@ -2,6 +2,7 @@ using System.CommandLine;
 using Kestrune.Lab;
 using Kestrune.Lab.Sheets;
 using Kestrune.Lab.Soak;
+using Kestrune.Lab.Sweep;
 
 var name = new Argument<string>("name") { Description = "The scenario." };
 name.AcceptOnlyFromAmong([.. Scenario.All.Select(scenario => scenario.Name)]);
@@ -25,7 +26,7 @@ run.SetAction(given => Play(given, new() { ShotsFolder = given.GetValue(shots), 
 var bench = new Command("bench", "Time a scenario. The last line is JSON.") { name, seed, render, level };
 bench.SetAction(given => Play(given, new() { IsBenchmark = true, DrawsEveryFrame = given.GetValue(render) }));
 
-return new RootCommand("Plays Kestrune from scripts.") { list, run, bench, SoakCommand.Create(), SheetCommand.Create() }.Parse(args).Invoke();
+return new RootCommand("Plays Kestrune from scripts.") { list, run, bench, SoakCommand.Create(), SweepCommand.Create(), SheetCommand.Create() }.Parse(args).Invoke();
 
 int Play(ParseResult given, LabOptions options)
 {

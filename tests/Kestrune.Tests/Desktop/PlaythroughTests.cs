@@ -42,7 +42,7 @@ public sealed class PlaythroughTests
         window.Await("Ironside", Theme.Accent);
 
         window.Point(Vector2.One);
-        window.Back(() => window.Shown("Cities") == Theme.Control);
+        window.Back(() => window.Shown("Cities") == Theme.Control, open: () => window.Shown("Ironside") == Theme.Accent);
         window.Do("key Escape");
 
         // The city's Reset tool stands where Exit will, in the same colour; only the menu shows Play.
@@ -85,8 +85,8 @@ public sealed class PlaythroughTests
         window.WaitUntil(() => window.ShowsLanguage("German", "English"));
         window.WaitUntil(() => window.Logged().Contains("Setting Localisation to German"));
 
-        window.Back(() => window.KnobAt("Knob at a quarter"));
-        window.Back(() => window.Shown("Play") == Theme.Accent && !window.Row("Play", inset: 2).SequenceEqual(english));
+        window.Back(() => window.KnobAt("Knob at a quarter"), open: () => window.ShowsLanguage("German", "English"));
+        window.Back(() => window.Shown("Play") == Theme.Accent && !window.Row("Play", inset: 2).SequenceEqual(english), open: OptionsOpen);
         var german = window.Row("Play", inset: 2);
         window.Exit();
 
@@ -98,9 +98,11 @@ public sealed class PlaythroughTests
         window.Point(Vector2.One);
         window.WaitUntil(() => window.ShowsLanguage("German", "English"));
 
-        window.Back(() => window.KnobAt("Knob at a quarter"));
-        window.Back(() => window.Shown("Play") == Theme.Accent);
+        window.Back(() => window.KnobAt("Knob at a quarter"), open: () => window.ShowsLanguage("German", "English"));
+        window.Back(() => window.Shown("Play") == Theme.Accent, open: OptionsOpen);
         window.Exit();
+
+        bool OptionsOpen() => window.Shown("Graphics") == Theme.Control;
     }
 
     /// <summary>Finds where each control will be, in a game without a window.</summary>
@@ -222,8 +224,11 @@ public sealed class PlaythroughTests
 
         public void Await(string control, Colour colour) => WaitUntil(() => Shown(control) == colour, $"{control} in {colour}");
 
-        /// <summary>Presses Back until what it should lead to shows: a window still unfolding does not close, so a player presses again.</summary>
-        public void Back(Func<bool> shown, [CallerArgumentExpression(nameof(shown))] string what = "")
+        /// <summary>
+        /// Presses Back until what it should lead to shows. A pop-up still unfolding does not close, so a player presses again, but only
+        /// while the pop-up is still open: a press too many would go on to leave the city, or quit the game under a read of its window.
+        /// </summary>
+        public void Back(Func<bool> shown, Func<bool> open, [CallerArgumentExpression(nameof(shown))] string what = "")
         {
             for (var press = 0; press < 5; press++)
             {
@@ -233,6 +238,9 @@ public sealed class PlaythroughTests
                     if (shown())
                         return;
                 }
+
+                if (!open())
+                    break;
             }
 
             WaitUntil(shown, what);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 
 namespace Kestrune.Tests.Desktop;
@@ -29,35 +30,122 @@ sealed class VirtualDisplay : IDisposable
     public void Close(long window)
     {
         const long ClientMessage = 33, LongFormat = 32;
-        var display = XOpenDisplay(Name);
+        using var connection = new Connection(Name);
         var message = new long[24];
-        (message[0], message[4], message[5]) = (ClientMessage, window, XInternAtom(display, "WM_PROTOCOLS", false));
-        (message[6], message[7]) = (LongFormat, XInternAtom(display, "WM_DELETE_WINDOW", false));
-        Assert.NotEqual(0, XSendEvent(display, window, false, 0, message));
-        _ = XCloseDisplay(display);
+        (message[0], message[4], message[5]) = (ClientMessage, window, XInternAtom(connection.Display, "WM_PROTOCOLS", false));
+        (message[6], message[7]) = (LongFormat, XInternAtom(connection.Display, "WM_DELETE_WINDOW", false));
+        Assert.NotEqual(0, XSendEvent(connection.Display, window, false, 0, message));
+        connection.Check($"the close message to window {window}");
     }
 
     /// <summary>Takes the keyboard focus away from every window.</summary>
     public void Unfocus()
     {
-        var display = XOpenDisplay(Name);
-        _ = XSetInputFocus(display, 0, 0, 0);
-        _ = XCloseDisplay(display);
+        using var connection = new Connection(Name);
+        _ = XSetInputFocus(connection.Display, 0, 0, 0);
+        connection.Check("taking the focus away");
     }
 
     /// <summary>One row of what a window shows, as 0xRRGGBB; y counts from its top.</summary>
     public int[] Pixels(long window, int x, int y, int count)
     {
         const int WholePixels = 2;
-        var display = XOpenDisplay(Name);
-        var image = XGetImage(display, window, x, y, count, 1, planes: -1, WholePixels);
+        using var connection = new Connection(Name);
+        var image = XGetImage(connection.Display, window, x, y, count, 1, planes: -1, WholePixels);
+        connection.Check($"reading {count} pixel(s) at ({x}, {y}) of window {window}");
+        Assert.True(image != 0, $"The X server gave no pixels at ({x}, {y}) of window {window}.");
         var row = Enumerable.Range(0, count).Select(i => (int)(XGetPixel(image, i, 0) & 0xFFFFFF)).ToArray();
         _ = XDestroyImage(image);
-        _ = XCloseDisplay(display);
         return row;
     }
 
     public void Dispose() => server.Dispose();
+
+    /// <summary>
+    /// One connection to the server for one request. Xlib's own handler ends the whole process on an error, which would take every
+    /// other test with it (a window that has gone under a pixel read, say); here each error is kept for the connection that met it
+    /// and fails the test that asked.
+    /// </summary>
+    sealed class Connection : IDisposable
+    {
+        static readonly ConcurrentDictionary<nint, XErrorEvent> Errors = new();
+        static readonly ErrorHandler Handler = Keep;
+
+        static Connection()
+        {
+            _ = XInitThreads();
+            _ = XSetErrorHandler(Marshal.GetFunctionPointerForDelegate(Handler));
+        }
+
+        public Connection(string name)
+        {
+            Display = XOpenDisplay(name);
+            Assert.True(Display != 0, $"The X server at {name} could not be reached.");
+        }
+
+        public nint Display { get; }
+
+        /// <summary>Waits for the server's answer to every request so far, and fails if any of them met an error.</summary>
+        public void Check(string what)
+        {
+            _ = XSync(Display, false);
+            if (!Errors.TryRemove(Display, out var error))
+                return;
+            var text = new byte[256];
+            _ = XGetErrorText(Display, error.ErrorCode, text, text.Length);
+            Assert.Fail($"The X server refused {what}: {System.Text.Encoding.ASCII.GetString(text).TrimEnd('\0')}, " +
+                $"request {RequestName(error.RequestCode)}, resource 0x{error.ResourceId:x}.");
+        }
+
+        public void Dispose()
+        {
+            _ = XCloseDisplay(Display);
+            Errors.TryRemove(Display, out _);
+        }
+
+        static string RequestName(byte code) => code switch
+        {
+            16 => "InternAtom (16)",
+            25 => "SendEvent (25)",
+            42 => "SetInputFocus (42)",
+            73 => "GetImage (73)",
+            _ => $"{code}",
+        };
+
+        // Only the first error of a request counts; the rest follow from it.
+        static int Keep(nint display, ref XErrorEvent error)
+        {
+            Errors.TryAdd(display, error);
+            return 0;
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct XErrorEvent
+    {
+        public int Type;
+        public nint Display;
+        public nuint ResourceId;
+        public nuint Serial;
+        public byte ErrorCode;
+        public byte RequestCode;
+        public byte MinorCode;
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate int ErrorHandler(nint display, ref XErrorEvent error);
+
+    [DllImport(Xlib)]
+    static extern int XInitThreads();
+
+    [DllImport(Xlib)]
+    static extern nint XSetErrorHandler(nint handler);
+
+    [DllImport(Xlib)]
+    static extern int XSync(nint display, bool discard);
+
+    [DllImport(Xlib)]
+    static extern int XGetErrorText(nint display, int code, byte[] text, int length);
 
     [DllImport(Xlib)]
     static extern nint XOpenDisplay(string name);
