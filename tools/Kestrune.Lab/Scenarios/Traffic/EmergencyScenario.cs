@@ -22,6 +22,9 @@ public sealed class EmergencyScenario : Scenario
 
     static List<HelicopterStateController> Pilots => [.. StateControllerBase.Instances.OfType<HelicopterStateController>()];
 
+    /// <summary>Where the helicopter was first seen, in the frame that it came in; it is called at the first impact.</summary>
+    Vector3? entry;
+
     public override void Play(LabDriver game)
     {
         game.EnterBuiltCity();
@@ -47,30 +50,30 @@ public sealed class EmergencyScenario : Scenario
         game.Click(game.OnScreen(point));
     }
 
-    static EmergencyCarStateController Dispatch(LabDriver game, Vector3 point)
+    EmergencyCarStateController Dispatch(LabDriver game, Vector3 point)
     {
         var (free, circles) = (Crews.FindAll(crew => crew.DisasterLocation is null), DisasterLocations.Count());
         game.View(point, zoom: 90f, pitch: 80f);
         Use(game, ExplosiveWeapons.Rocket, point);
-        game.RunUntil(() => DisasterLocations.Count() > circles);
+        game.RunUntil(() => NoteEntry() && DisasterLocations.Count() > circles);
         DisasterLocations.Get(circles, out var circle);
         var nearest = free.MinBy(crew => Vector3.Distance(crew.Transform.Position, circle.position))!;
         game.Check(free.FindAll(crew => crew.DisasterLocation is not null).SequenceEqual([nearest]), "only the nearest free vehicle is called");
-        game.CheckBetween(game.RunUntil(() => IsSounding(nearest)), 1.5, 4.5, "seconds until its siren");
+        game.CheckBetween(game.RunUntil(() => NoteEntry() && IsSounding(nearest)), 1.5, 4.5, "seconds until its siren");
         game.Check(IsFlashing(nearest), "its lights flash");
         return nearest;
     }
 
     /// <summary>There and back twice, by when it has sunk from the height at which it came in to below the tallest roofs.</summary>
-    static void Tour(LabDriver game)
+    void Tour(LabDriver game)
     {
-        game.RunUntil(() => Pilots.Count > 0, seconds: 5f);
+        game.RunUntil(() => NoteEntry() && Pilots.Count > 0, seconds: 5f);
         var pilot = Pilots.Single();
-        var (entry, climbs) = (pilot.Transform.Position, 0);
+        var (came, climbs) = (entry!.Value, 0);
 
-        // Road ends lie on the border, half the map from the centre, and it has flown for a few seconds since: less than a tile.
+        // Road ends lie on the border tiles, half the map from the centre; it is seen within a frame or two of coming in.
         const float Edge = CityMap.Size / 2f;
-        game.CheckBetween(MathF.Max(MathF.Abs(entry.X), MathF.Abs(entry.Z)), Edge - CityMap.TileSize, Edge, "the helicopter comes in from the edge");
+        game.CheckBetween(MathF.Max(MathF.Abs(came.X), MathF.Abs(came.Z)), Edge - CityMap.TileSize, Edge, "the helicopter comes in from the edge");
         for (var visit = 0; visit < 6; visit++)
         {
             DisasterLocations.Get(visit % 2, out var circle);
@@ -100,6 +103,12 @@ public sealed class EmergencyScenario : Scenario
         }
     }
 
+    bool NoteEntry()
+    {
+        entry ??= Pilots.Count > 0 ? Pilots[0].Transform.Position : null;
+        return true;
+    }
+
     static void Photograph(LabDriver game, HelicopterStateController pilot)
     {
         CameraControl.Instance!.Enabled = false;
@@ -116,7 +125,7 @@ public sealed class EmergencyScenario : Scenario
         game.Check(Crews.Exists(crew => crew.Vehicle.SpawnedAtEdge), "emergency vehicles beyond the usual number have come in at the edge");
     }
 
-    static void Silence(LabDriver game)
+    void Silence(LabDriver game)
     {
         var crew = Dispatch(game, Plaza with { X = -180f, Z = 60f });
         game.View(crew.Transform.Position, zoom: 50f, pitch: 80f);
