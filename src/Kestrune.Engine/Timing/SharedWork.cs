@@ -51,7 +51,14 @@ public static class SharedWork
     internal static void Run(int count, Action<Batches.Batch> work, int weight = 1)
     {
         if (Shares(count, weight))
+        {
             Batches.ForBatch(0, count, Pieces, work);
+
+            // In a quiet world the next shared loop may be a frame away, and threads left awake would spin all that time, taking the
+            // cores from whatever else the machine runs.
+            if (!IsOn)
+                Jitter2.Parallelization.ThreadPool.Instance.PauseWorkers();
+        }
         else if (count > 0)
             work(new(0, count));
     }

@@ -42,7 +42,7 @@ public sealed class PlaythroughTests
         window.Await("Ironside", Theme.Accent);
 
         window.Point(Vector2.One);
-        window.Back(() => window.Shown("Cities") == Theme.Control, open: () => window.Shown("Ironside") == Theme.Accent);
+        window.Back(() => window.Shown("Cities") == Theme.Control, "Ironside");
         window.Do("key Escape");
 
         // The city's Reset tool stands where Exit will, in the same colour; only the menu shows Play.
@@ -85,8 +85,8 @@ public sealed class PlaythroughTests
         window.WaitUntil(() => window.ShowsLanguage("German", "English"));
         window.WaitUntil(() => window.Logged().Contains("Setting Localisation to German"));
 
-        window.Back(() => window.KnobAt("Knob at a quarter"), open: () => window.ShowsLanguage("German", "English"));
-        window.Back(() => window.Shown("Play") == Theme.Accent && !window.Row("Play", inset: 2).SequenceEqual(english), open: OptionsOpen);
+        window.Back(() => window.KnobAt("Knob at a quarter"), "German");
+        window.Back(() => window.Shown("Play") == Theme.Accent && !window.Row("Play", inset: 2).SequenceEqual(english), "Graphics");
         var german = window.Row("Play", inset: 2);
         window.Exit();
 
@@ -98,11 +98,9 @@ public sealed class PlaythroughTests
         window.Point(Vector2.One);
         window.WaitUntil(() => window.ShowsLanguage("German", "English"));
 
-        window.Back(() => window.KnobAt("Knob at a quarter"), open: () => window.ShowsLanguage("German", "English"));
-        window.Back(() => window.Shown("Play") == Theme.Accent, open: OptionsOpen);
+        window.Back(() => window.KnobAt("Knob at a quarter"), "German");
+        window.Back(() => window.Shown("Play") == Theme.Accent, "Graphics");
         window.Exit();
-
-        bool OptionsOpen() => window.Shown("Graphics") == Theme.Control;
     }
 
     /// <summary>Finds where each control will be, in a game without a window.</summary>
@@ -226,12 +224,15 @@ public sealed class PlaythroughTests
 
         /// <summary>
         /// Presses Back until what it should lead to shows. A pop-up still unfolding does not close, so a player presses again, but only
-        /// while the pop-up is still open: a press too many would go on to leave the city, or quit the game under a read of its window.
+        /// while the pop-up stands as it stood before the last press: once it has begun to close, a press too many would go on to leave
+        /// the city, or quit the game under a read of its window. A press that the game has not yet read is safe to repeat, since the
+        /// pop-up stays on screen while it closes and takes the second press for its own.
         /// </summary>
-        public void Back(Func<bool> shown, Func<bool> open, [CallerArgumentExpression(nameof(shown))] string what = "")
+        public void Back(Func<bool> shown, string control, [CallerArgumentExpression(nameof(shown))] string what = "")
         {
             for (var press = 0; press < 5; press++)
             {
+                var before = Settled(control);
                 Do("key Escape");
                 for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed < TimeSpan.FromSeconds(2); Thread.Sleep(20))
                 {
@@ -239,11 +240,25 @@ public sealed class PlaythroughTests
                         return;
                 }
 
-                if (!open())
+                if (!Row(control).SequenceEqual(before))
                     break;
             }
 
             WaitUntil(shown, what);
+        }
+
+        /// <summary>The row across a control once two looks a little apart find it the same.</summary>
+        int[] Settled(string control)
+        {
+            var row = Row(control);
+            WaitUntil(() =>
+            {
+                Thread.Sleep(200);
+                var again = Row(control);
+                (var same, row) = (again.SequenceEqual(row), again);
+                return same;
+            }, $"{control} at rest");
+            return row;
         }
 
         // A control lightens under the pointer once it is ready for a click.
