@@ -50,8 +50,10 @@ static class TankSection
         game.Step(2);
         var tank = game.Find<TankVehicleWeapon>().Vehicle;
         game.Check(tank.Engine.IsControlledByPlayer && car.destroyed, $"a click drops a {spawner}, which crushes the car under it");
-        game.Run(0.5f);
+
+        // Before the tank's first look underneath, which could find the wreck and would then never look again.
         car.SceneObject.Destroy();
+        game.Run(0.5f);
         return tank;
     }
 
@@ -93,12 +95,13 @@ static class TankSection
         game.SetDown(tank, Handling.Avenue);
         var car = ParkedCar.Create(Handling.Avenue + Vector3.Forward * 9f, Quaternion.Identity);
         var weapon = tank.Require<TankVehicleWeapon>();
+        var noticedBefore = weapon.droveOverVehicle;
         controls.Drive(0f, 1f);
         for (var frame = 0; frame < 240 && !weapon.droveOverVehicle; frame++)
             game.Step();
         game.Shot($"{tank.SceneObject}-on-car-{controls}".Replace(' ', '-'));
         game.Run(1.5f);
-        game.Check(weapon.droveOverVehicle && tank.IsInFrontOf(car) && tank.Transform.Up.Y > 0.9f, "it drives over a car");
+        game.Check(!noticedBefore && weapon.droveOverVehicle && tank.IsInFrontOf(car) && tank.Transform.Up.Y > 0.9f, "it drives over a car");
         controls.Drive(0f, 0f);
         car.SceneObject.Destroy();
     }
