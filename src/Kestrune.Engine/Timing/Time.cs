@@ -23,6 +23,9 @@ public static class Time
 
     public static float UnscaledDelta { get; private set; }
 
+    /// <summary>The real seconds of this frame, not capped: for what counts time as it passed, such as the time played.</summary>
+    public static float RealDelta { get; private set; }
+
     /// <summary>Game seconds since launch; inside a physics step, the step's own time.</summary>
     public static float Elapsed => (float)PreciseElapsed;
 
@@ -51,7 +54,7 @@ public static class Time
     {
         launchDate = date;
         WallSeconds = frameTime = fixedTime = unscaledTime = 0;
-        frameDelta = UnscaledDelta = 0f;
+        frameDelta = UnscaledDelta = RealDelta = 0f;
         FrameCount = 0;
         Scale = 1f;
         FixedDelta = DefaultFixedDelta;
@@ -63,6 +66,7 @@ public static class Time
     {
         FrameCount++;
         WallSeconds += realSeconds;
+        RealDelta = MathF.Max(realSeconds, 0f);
         UnscaledDelta = Scalar.Clamp(realSeconds, 0f, MaxDelta);
         unscaledTime += UnscaledDelta;
         frameDelta = UnscaledDelta * Scale;

@@ -99,9 +99,10 @@ public sealed class StatisticsController : Singleton<StatisticsController>
 
     protected override void OnUpdate()
     {
-        // A desktop window runs on in the background, where nobody is playing.
+        // A desktop window runs on in the background, where nobody is playing. The real frame, not the capped one: a stall of
+        // seconds counts one second, as any frame over a second does.
         if (!Application.IsPaused)
-            timeCounter += Time.UnscaledDelta;
+            timeCounter += Time.RealDelta;
         if (timeCounter <= 1f)
             return;
         TimePlayed++;

@@ -116,6 +116,25 @@ public sealed class ProgressTests : IDisposable
         Assert.Single(game.Logged, line => line.Message.Contains("\"lots\""));
     }
 
+    [Fact]
+    public void A_second_is_counted_once_the_frames_pass_one_and_a_long_frame_counts_exactly_one()
+    {
+        Start();
+        var before = StatisticsController.TimePlayed;
+        GameLoop.RunFrame(5f);
+        Assert.Equal(before + 1, StatisticsController.TimePlayed);
+
+        // The counter must pass 1 and drops what lies beyond it, so sixty frames of a sixtieth are not yet a second.
+        game.Step(60);
+        Assert.Equal(before + 1, StatisticsController.TimePlayed);
+        game.Step(1);
+        Assert.Equal(before + 2, StatisticsController.TimePlayed);
+
+        GameLoop.RunFrame(0.5f);
+        GameLoop.RunFrame(30f);
+        Assert.Equal(before + 3, StatisticsController.TimePlayed);
+    }
+
     void Start()
     {
         game.Add(new StatisticsController());
