@@ -30,6 +30,23 @@ public sealed class AudioControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_oldest_sound_is_cut_even_when_a_newer_one_would_end_sooner()
+    {
+        SceneAudio.BuildForCity();
+        var (longest, shortest) = (new AudioClip("Long", 30f, () => new float[AudioClip.FramesIn(30f)]), new AudioClip("Short", 0.5f, () => new float[AudioClip.FramesIn(0.5f)]));
+        game.Step();
+        var oldest = AudioController.PlaySound3D(longest, Vector3.Zero);
+        for (var i = 0; i < 13; i++)
+        {
+            game.Step();
+            AudioController.PlaySound3D(shortest, Vector3.Zero);
+        }
+
+        game.Step();
+        Assert.Same(oldest, AudioController.PlaySound3D(shortest, Vector3.Zero));
+    }
+
+    [Fact]
     public void A_source_taken_back_from_an_object_no_longer_follows_it()
     {
         SceneAudio.BuildForCity();
