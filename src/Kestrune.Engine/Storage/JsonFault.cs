@@ -9,6 +9,9 @@ public static partial class JsonFault
 {
     const string ReaderAdvice = " Change the reader options.";
 
+    /// <summary>As lenient as the settings file is read.</summary>
+    static readonly JsonReaderOptions ReaderOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
     /// <summary>
     /// "path, line 2, column 5: why". A fault of syntax is given in the parser's words; well-formed text that holds something else
     /// gets <paramref name="wrongContents"/>, since the serializer's words name the program's own types.
@@ -28,10 +31,47 @@ public static partial class JsonFault
             return $", line {line + 1}, column {Encoding.UTF8.GetCharCount(encoded, 0, (int)Math.Min(bytes, encoded.Length)) + 1}";
         }
 
-        if (SecondNameAt(text) is not { } offset)
-            return "";
-        var before = text[..offset];
-        return $", line {before.Count(character => character == '\n') + 1}, column {before.Length - before.LastIndexOf('\n')}";
+        return SecondNameAt(text) is { } offset ? LineAndColumn(text[..offset]) : "";
+    }
+
+    /// <summary>Where the text that follows this stretch begins.</summary>
+    static string LineAndColumn(string before) =>
+        $", line {before.Count(character => character == '\n') + 1}, column {before.Length - before.LastIndexOf('\n')}";
+
+    /// <summary>", line 2, column 5" where the value under those names begins in well-formed text, or nothing if it is not there.</summary>
+    public static string PlaceOf(string text, IReadOnlyList<string> names)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var reader = new Utf8JsonReader(bytes, ReaderOptions);
+
+        // The name of the value open at each depth, which its enclosing values set as they began; an element of a list has none.
+        List<string?> path = [];
+        string? name = null;
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    name = reader.GetString();
+                    continue;
+                }
+
+                var depth = reader.CurrentDepth;
+                if (reader.TokenType is JsonTokenType.EndObject or JsonTokenType.EndArray || depth == 0)
+                    continue;
+                while (path.Count < depth)
+                    path.Add(null);
+                (path[depth - 1], name) = (name, null);
+                if (depth == names.Count && path.Take(depth).SequenceEqual(names))
+                    return LineAndColumn(Encoding.UTF8.GetString(bytes, 0, (int)reader.TokenStartIndex));
+            }
+        }
+        catch (JsonException)
+        {
+        }
+
+        return "";
     }
 
     /// <summary>The parser's own words, without the position that it appends in its own terms or its advice to the programmer.</summary>
@@ -45,7 +85,7 @@ public static partial class JsonFault
     static int? SecondNameAt(string text)
     {
         var bytes = Encoding.UTF8.GetBytes(text);
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        var reader = new Utf8JsonReader(bytes, ReaderOptions);
         var objects = new Stack<HashSet<string>>();
         try
         {
