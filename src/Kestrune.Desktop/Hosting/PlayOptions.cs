@@ -19,7 +19,7 @@ sealed record PlayOptions(Vector2Int? Size, int Seed, string? DataFolder, SceneD
     public static int Run(string[] arguments, Func<PlayOptions, int> play)
     {
         var scenes = string.Join(", ", SceneCatalogue.All.Select(scene => scene.Name));
-        var size = new Option<Vector2Int?>("--size") { Description = "The window's size; 1280x720 by default.", HelpName = "WxH", CustomParser = ParseSize };
+        var size = new Option<Vector2Int?>("--size") { Description = "The window's size, no larger than the screen; 1280x720 by default.", HelpName = "WxH", CustomParser = ParseSize };
         var seed = new Option<int?>("--seed") { Description = "The random seed; a new one by default.", HelpName = "N", CustomParser = ParseSeed };
         var data = new Option<string>("--data-dir") { Description = "Where preferences, progress and the log are kept.", HelpName = "DIR", CustomParser = ParseFolder };
         var scene = new Option<string>("--scene") { Description = $"The scene to open: {scenes}.", HelpName = "NAME" };

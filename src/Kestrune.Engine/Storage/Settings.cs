@@ -25,11 +25,11 @@ public static class Settings
         _ => Report<bool?>(NamesOf(key), "should be true or false, so it is left at its default"),
     };
 
-    /// <summary>A number under a key, or null where the file gives none; anything else is reported.</summary>
+    /// <summary>A finite number under a key, or null where the file gives none; anything else is reported.</summary>
     public static double? GetNumber(string key) => Find(key)?.ToString() switch
     {
         null => null,
-        var given when double.TryParse(given, CultureInfo.InvariantCulture, out var number) => number,
+        var given when double.TryParse(given, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) => number,
         _ => Report<double?>(NamesOf(key), "should be a number, so it is left at its default"),
     };
 

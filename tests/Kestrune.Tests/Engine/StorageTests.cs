@@ -83,6 +83,7 @@ public class StorageTests
     [InlineData("{\"network\": \"yes\"}", "flag", "network.reachable", "\"network\" should be a group of settings in braces", 1, 13)]
     [InlineData("{\n  \"network\": {\"reachable\": \"yes\"}\n}", "flag", "network.reachable", "\"network.reachable\" should be true or false", 2, 28)]
     [InlineData("{\"analytics\": {\"timeout\": \"ten\"}}", "number", "analytics.timeout", "\"analytics.timeout\" should be a number", 1, 27)]
+    [InlineData("{\"analytics\": {\"timeout\": 1e400}}", "number", "analytics.timeout", "\"analytics.timeout\" should be a number", 1, 27)]
     [InlineData("{\"adverts\": {\"key\": {\"secret\": \"k3y\"}}}", "text", "adverts.key", "\"adverts.key\" should be a single value", 1, 21)]
     [InlineData("{\"links\": [{\"store\": \"k3y\"}], \"x\": {\"links\": {\"store\": []}}}", "text", "x.links.store", "\"x.links.store\" should be a single value", 1, 56)]
     public void A_setting_of_the_wrong_kind_is_named_once_at_its_place_without_its_value_and_left_at_its_default(
