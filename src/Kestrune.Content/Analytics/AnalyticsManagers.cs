@@ -16,7 +16,7 @@ public static class AnalyticsManagers
             environment = Settings.Get(EnvironmentSetting) == EnvironmentsDefinition.Staging
                 ? TessaryController.Environment.staging
                 : TessaryController.Environment.production,
-            showLogs = Settings.Get(ShowLogsSetting) != "false",
+            showLogs = Settings.GetFlag(ShowLogsSetting) ?? true,
         });
         analytics.Add<AnalyticsController>();
     }

@@ -42,7 +42,7 @@ static class DesktopHost
             Log.Error(error.Message);
             return 1;
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not UsageException)
         {
             Log.Exception(error, Application.ProductName);
             return 1;

@@ -9,6 +9,11 @@ public sealed unsafe class GameWindow : IDisposable
 {
     public const int ShortestSide = 480;
 
+    // The longest side that drivers commonly draw, for a display that gives no bounds.
+    const int LongestSide = 16384;
+
+    static readonly Vector2Int DefaultSize = new(1280, 720);
+
     const string DriverHint = "SDL_VIDEO_DRIVER";
 
     readonly SDL_Window* window;
@@ -47,8 +52,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels for each unit that mouse events are measured in.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(window);
 
-    /// <summary>The player's window.</summary>
-    public static GameWindow Open(Vector2Int size)
+    /// <summary>The player's window, of the size asked for or else the default. A size larger than the screen is refused.</summary>
+    public static GameWindow Open(Vector2Int? asked)
     {
         SDL_SetAppMetadata(Application.ProductName, Application.Version, "kestrune");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -57,13 +62,29 @@ public sealed unsafe class GameWindow : IDisposable
         // Left to itself, SDL would fall back on a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(DriverHint) is null))
             throw Failure("needs a display to open its window on, and found none");
+        if (asked is { } size && LargestSize() is var largest && (size.X > largest.X || size.Y > largest.Y))
+        {
+            SDL_Quit();
+            throw new UsageException($"A window of {size.X}x{size.Y} would not fit on this screen, where the largest is {largest.X}x{largest.Y}.");
+        }
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD))
             Log.Warning($"Gamepads are not available: {SDL_GetError()}");
 
-        var opened = new GameWindow(size, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var opened = new GameWindow(asked ?? DefaultSize, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(opened.window, ShortestSide, ShortestSide);
         SDL_GL_SetSwapInterval(1);
         return opened;
+    }
+
+    /// <summary>What the main display leaves to windows, without its panels and docks.</summary>
+    static Vector2Int LargestSize()
+    {
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
+            return new(usable.w, usable.h);
+        Log.Info($"SDL gives no usable bounds for the display: {SDL_GetError()}");
+        return new(LongestSide, LongestSide);
     }
 
     /// <summary>A context to draw pictures with. On Linux it needs no display.</summary>

@@ -6,10 +6,5 @@ public static class Reachability
     /// <summary>true or false here overrides the system.</summary>
     public const string Setting = "network.reachable";
 
-    public static bool IsReachable => Settings.Get(Setting) switch
-    {
-        "true" => true,
-        "false" => false,
-        _ => Application.Device.IsNetworkReachable(),
-    };
+    public static bool IsReachable => Settings.GetFlag(Setting) ?? Application.Device.IsNetworkReachable();
 }

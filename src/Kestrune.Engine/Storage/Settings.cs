@@ -1,31 +1,47 @@
-using System.Text;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 
 namespace Kestrune.Engine.Storage;
 
 /// <summary>Addresses and keys from the optional settings file in the data folder, which the game only reads.</summary>
-public static partial class Settings
+public static class Settings
 {
     public const string FileName = "settings.json";
 
+    static readonly HashSet<string> reported = [];
     static JsonObject values = [];
+    static string path = "", text = "";
 
     /// <summary>The text or number under a key. Dots lead into nested objects: "analytics.address".</summary>
-    public static string Get(string key, string fallback = "")
+    public static string Get(string key, string fallback = "") => Find(key) is { } value ? value.ToString() : fallback;
+
+    /// <summary>True or false under a key, or null where the file gives neither; anything else is reported.</summary>
+    public static bool? GetFlag(string key) => Find(key)?.ToString() switch
     {
-        var found = values[key] ?? key.Split('.').Aggregate<string, JsonNode?>(values, (node, name) => (node as JsonObject)?[name]);
-        return found is JsonValue value ? value.ToString() : fallback;
-    }
+        null => null,
+        "true" => true,
+        "false" => false,
+        _ => Report<bool?>(NamesOf(key), "should be true or false, so it is left at its default"),
+    };
+
+    /// <summary>A finite number under a key, or null where the file gives none; anything else is reported.</summary>
+    public static double? GetNumber(string key) => Find(key)?.ToString() switch
+    {
+        null => null,
+        var given when double.TryParse(given, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) => number,
+        _ => Report<double?>(NamesOf(key), "should be a number, so it is left at its default"),
+    };
 
     internal static void Load()
     {
-        values = [];
-        var path = Path.Combine(Folders.Data, FileName);
-        var text = "";
+        (values, path, text) = ([], Path.Combine(Folders.Data, FileName), "");
+        lock (reported)
+            reported.Clear();
         try
         {
+            if (Directory.Exists(path))
+                Log.Warning($"{path} is a folder, where the settings file belongs, so the game runs on its defaults.");
             if (!File.Exists(path))
                 return;
             text = File.ReadAllText(path);
@@ -33,7 +49,7 @@ public static partial class Settings
         }
         catch (JsonException error)
         {
-            Log.Warning($"{path}{PlaceOf(error, text)}: {Reason(error)} The game runs on its defaults until the file is mended.");
+            Log.Warning($"{path}{JsonFault.PlaceOf(error, text)}: {JsonFault.Reason(error)} The game runs on its defaults until the file is mended.");
         }
         catch (Exception error) when (AtomicFile.IsFileFault(error))
         {
@@ -41,53 +57,36 @@ public static partial class Settings
         }
     }
 
-    /// <summary>The line and column of the fault, both from 1; the column counts characters, where the parser counts bytes.</summary>
-    static string PlaceOf(JsonException error, string text)
+    /// <summary>A name with dots in it may stand as it is; otherwise the dots lead into nested objects.</summary>
+    static string[] NamesOf(string key) => values.ContainsKey(key) ? [key] : key.Split('.');
+
+    /// <summary>The value under a key, if any. A group or a list where a value belongs, or a value where a group belongs, is reported.</summary>
+    static JsonValue? Find(string key)
     {
-        if (error.LineNumber is { } line && error.BytePositionInLine is { } bytes)
+        var names = NamesOf(key);
+        JsonNode? node = values;
+        for (var depth = 0; depth < names.Length; depth++)
         {
-            var encoded = Encoding.UTF8.GetBytes(text.Split('\n').ElementAtOrDefault((int)line) ?? "");
-            return $", line {line + 1}, column {Encoding.UTF8.GetCharCount(encoded, 0, (int)Math.Min(bytes, encoded.Length)) + 1}";
+            if (node is not JsonObject group)
+                return Report<JsonValue>(names[..depth], "should be a group of settings in braces, so the settings under it are left at their defaults");
+            if ((node = group[names[depth]]) is null)
+                return null;
         }
 
-        if (SecondNameAt(text) is not { } offset)
-            return "";
-        var before = text[..offset];
-        return $", line {before.Count(character => character == '\n') + 1}, column {before.Length - before.LastIndexOf('\n')}";
+        return node as JsonValue ?? Report<JsonValue>(names, "should be a single value, not a group or a list, so it is left at its default");
     }
 
-    /// <summary>Where a name first comes twice in one object, in characters, since the parser does not say.</summary>
-    static int? SecondNameAt(string text)
+    /// <summary>Logs a fault once for each place in the file, and never with the value there, which may be a key.</summary>
+    static T? Report<T>(string[] names, string fault)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        var objects = new Stack<HashSet<string>>();
-        try
+        var key = string.Join('.', names);
+        lock (reported)
         {
-            while (reader.Read())
-            {
-                if (reader.TokenType == JsonTokenType.StartObject)
-                    objects.Push([]);
-                else if (reader.TokenType == JsonTokenType.EndObject)
-                    objects.Pop();
-                else if (reader.TokenType == JsonTokenType.PropertyName && !objects.Peek().Add(reader.GetString()!))
-                    return Encoding.UTF8.GetCharCount(bytes, 0, (int)reader.TokenStartIndex);
-            }
-        }
-        catch (JsonException)
-        {
+            if (!reported.Add(key))
+                return default;
         }
 
-        return null;
+        Log.Warning($"{path}{JsonFault.PlaceOf(text, names)}: \"{key}\" {fault}.");
+        return default;
     }
-
-    /// <summary>The parser's own words, without the position that it appends in its own terms.</summary>
-    static string Reason(JsonException error)
-    {
-        var reason = ParserPosition().Replace(error.Message, "").Trim();
-        return reason.EndsWith('.') ? reason : reason + ".";
-    }
-
-    [GeneratedRegex(@"\s*(Path: \S*\s*\|\s*)?LineNumber: \d+\s*\|\s*BytePositionInLine: \d+\.?\s*$")]
-    private static partial Regex ParserPosition();
 }

@@ -1,4 +1,5 @@
 using Kestrune.Content.DeveloperScenes.EngineYard;
+using Kestrune.Services.Adverts;
 
 namespace Kestrune.Tests.Desktop;
 
@@ -39,15 +40,52 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--fast")]
-    [InlineData("--scene", "moon")]
-    [InlineData("--size", "1280x100")]
-    [InlineData("--seed", "many")]
-    public void Faulty_arguments_get_a_usage_line(params string[] arguments)
+    [InlineData("Unrecognized command or argument '--fast'.", "--fast")]
+    [InlineData("There is no scene 'moon'.", "--scene", "moon")]
+    [InlineData("A size is written like 1280x720, with each side at least 480.", "--size", "1280x100")]
+    [InlineData("A size is written like 1280x720, with each side at least 480.", "--size", "99999999999x720")]
+    [InlineData("A seed is a whole number from -2147483648 to 2147483647, such as 1234.", "--seed", "many")]
+    [InlineData("A seed is a whole number from -2147483648 to 2147483647, such as 1234.", "--seed", "99999999999")]
+    [InlineData("Required argument missing for option: '--seed'.", "--seed")]
+    [InlineData("--data-dir needs the name of a folder, and was given an empty one.", "--data-dir", "")]
+    public void Faulty_arguments_get_a_plain_sentence_and_a_usage_line(string sentence, params string[] arguments)
     {
         using var game = ChildProcess.Game(null, arguments);
         Assert.Equal(2, game.WaitForExit());
-        Assert.StartsWith("Usage:", game.Errors[^1]);
+        ExpectRefusal(sentence, game);
+    }
+
+    [Fact]
+    public void Help_names_the_game_as_the_usage_line_and_the_scripts_do()
+    {
+        using var game = ChildProcess.Game(null, ["--help"]);
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("  ./play [options]", game.Output);
+        Assert.Contains(game.Output, line => line.TrimStart().StartsWith("--data-dir <DIR>", StringComparison.Ordinal));
+    }
+
+    [Fact(Skip = "Needs Xvfb.", SkipUnless = nameof(HasX11))]
+    public void A_window_is_held_to_the_screen_and_at_its_largest_ends_on_Escape_or_on_closing()
+    {
+        using var display = new VirtualDisplay();
+        using (var refused = ChildProcess.Game(display.Name, ["--size", "1601x900", "--data-dir", data.Path]))
+        {
+            Assert.Equal(2, refused.WaitForExit());
+            ExpectRefusal("A window of 1601x900 would not fit on this screen, where the largest is 1600x1200.", refused);
+        }
+
+        // The data-use question holds Back until it is answered.
+        File.WriteAllText(data[Preferences.FileName], $$"""{"{{ConsentController.ConsentPreference}}": 1}""");
+        foreach (var leave in new Action<long>[] { window => display.Do($"windowfocus {window} key Escape"), display.Close })
+        {
+            File.Delete(data[LogFile.FileName]);
+            using var game = ChildProcess.Game(display.Name, ["--size", "1600x1200", "--data-dir", data.Path]);
+            game.WaitUntil(() => Logged().Contains("The first frame was shown"));
+            var window = long.Parse(display.Do("search --onlyvisible --name ^Kestrune$"));
+            Assert.Equal("Geometry: 1600x1200", display.Do($"getwindowgeometry {window}").Split('\n')[^1].Trim());
+            leave(window);
+            Assert.Equal(0, game.WaitForExit());
+        }
     }
 
     [Fact(Skip = "Needs Xvfb.", SkipUnless = nameof(HasX11))]
@@ -65,6 +103,14 @@ public sealed class ExecutableTests : IDisposable
                 Assert.Contains(complaint, Assert.Single(game.Errors));
             }
         }
+    }
+
+    static void ExpectRefusal(string sentence, ChildProcess game)
+    {
+        Assert.StartsWith(sentence, game.Errors[^2]);
+        Assert.StartsWith("Usage: ./play [--size WxH] ", game.Errors[^1]);
+        Assert.DoesNotContain("System.", sentence);
+        Assert.DoesNotContain("`1", sentence);
     }
 
     static Vector2Int ButtonOnScreen(int width, int height)

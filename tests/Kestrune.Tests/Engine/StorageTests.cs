@@ -78,4 +78,44 @@ public class StorageTests
         Assert.StartsWith($"{folder[Settings.FileName]}, line {line}, column {column}: ", message);
         Assert.Equal("built in", Settings.Get("analytics.address", "built in"));
     }
+
+    [Theory]
+    [InlineData("{\"network\": \"yes\"}", "flag", "network.reachable", "\"network\" should be a group of settings in braces", 1, 13)]
+    [InlineData("{\n  \"network\": {\"reachable\": \"yes\"}\n}", "flag", "network.reachable", "\"network.reachable\" should be true or false", 2, 28)]
+    [InlineData("{\"analytics\": {\"timeout\": \"ten\"}}", "number", "analytics.timeout", "\"analytics.timeout\" should be a number", 1, 27)]
+    [InlineData("{\"analytics\": {\"timeout\": 1e400}}", "number", "analytics.timeout", "\"analytics.timeout\" should be a number", 1, 27)]
+    [InlineData("{\"adverts\": {\"key\": {\"secret\": \"k3y\"}}}", "text", "adverts.key", "\"adverts.key\" should be a single value", 1, 21)]
+    [InlineData("{\"links\": [{\"store\": \"k3y\"}], \"x\": {\"links\": {\"store\": []}}}", "text", "x.links.store", "\"x.links.store\" should be a single value", 1, 56)]
+    public void A_setting_of_the_wrong_kind_is_named_once_at_its_place_without_its_value_and_left_at_its_default(
+        string text, string kind, string key, string fault, int line, int column)
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder[Settings.FileName], text);
+        using var game = new TestGame(new() { DataFolder = folder.Path });
+
+        for (var read = 0; read < 2; read++)
+        {
+            object? value = kind switch { "flag" => Settings.GetFlag(key), "number" => Settings.GetNumber(key), _ => Settings.Get(key, "built in") };
+            Assert.Equal(kind == "text" ? "built in" : null, value);
+        }
+
+        var message = Assert.Single(game.Logged, entry => entry.Message.Contains(Settings.FileName)).Message;
+        Assert.StartsWith($"{folder[Settings.FileName]}, line {line}, column {column}: {fault}", message);
+        Assert.Matches("left at (its|their) defaults?\\.$", message);
+        Assert.DoesNotContain("yes", message);
+        Assert.DoesNotContain("ten", message);
+        Assert.DoesNotContain("k3y", message);
+    }
+
+    [Fact]
+    public void A_settings_folder_in_place_of_the_file_is_named_and_the_game_runs_on_its_defaults()
+    {
+        using var folder = new TemporaryFolder();
+        Directory.CreateDirectory(folder[Settings.FileName]);
+        using var game = new TestGame(new() { DataFolder = folder.Path, Device = new() { IsNetworkReachable = () => false } });
+
+        var message = Assert.Single(game.Logged, entry => entry.Message.Contains(Settings.FileName)).Message;
+        Assert.Equal($"{folder[Settings.FileName]} is a folder, where the settings file belongs, so the game runs on its defaults.", message);
+        Assert.False(Reachability.IsReachable);
+    }
 }

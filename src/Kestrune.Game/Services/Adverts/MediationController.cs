@@ -54,7 +54,7 @@ public sealed class MediationController : Component
     public static IRemoteAdvertConfig? remoteConfig { get; set; }
 
     /// <summary>The player has turned advertising off in the settings file.</summary>
-    public static bool AdvertsOff => Settings.Get(EnabledSetting) == "false";
+    public static bool AdvertsOff => Settings.GetFlag(EnabledSetting) == false;
 
     /// <summary>True when no advertising controller is live.</summary>
     public static bool AdvertsDisabled => controller is null;

@@ -64,13 +64,17 @@ public sealed class LocalGameServices : Component, IGameServicesClient
 
     static List<string> ReadProfile()
     {
+        if (!File.Exists(ProfilePath))
+            return [];
+        var text = File.ReadAllText(ProfilePath);
         try
         {
-            return File.Exists(ProfilePath) ? [.. JsonHelper.FromJson<string>(File.ReadAllText(ProfilePath)) ?? throw new JsonException("no list")] : [];
+            return [.. JsonHelper.FromJson<string>(text) ?? throw new JsonException("no list")];
         }
         catch (JsonException error)
         {
-            Log.Warning($"The game services profile could not be read ({error.Message}) and was set aside as {AtomicFile.SetAside(ProfilePath)}.");
+            var fault = JsonFault.Describe(ProfilePath, text, error, "It holds no list of unlocked achievements.");
+            Log.Warning($"{fault} The game services profile starts afresh, and the file was set aside as {AtomicFile.SetAside(ProfilePath)}.");
             return [];
         }
     }

@@ -123,11 +123,25 @@ public sealed class DesktopNotifications : Singleton<DesktopNotifications>, ILoc
 
     static StoredNotification[] Read()
     {
+        var text = "";
         try
         {
-            return File.Exists(StorePath) ? JsonHelper.FromJson<StoredNotification>(File.ReadAllText(StorePath)) ?? [] : [];
+            if (!File.Exists(StorePath))
+                return [];
+            text = File.ReadAllText(StorePath);
+            var stored = JsonHelper.FromJson<StoredNotification>(text) ?? [];
+
+            // The serializer leaves out what the text lacks, and a notice without its words would fail when it falls due.
+            return Array.TrueForAll(stored, record => record?.Notification is { Title: not null, Text: not null })
+                ? stored
+                : throw new JsonException("A reminder lacks its notice.");
         }
-        catch (Exception error) when (error is JsonException || AtomicFile.IsFileFault(error))
+        catch (JsonException error)
+        {
+            Log.Warning($"{JsonFault.Describe(StorePath, text, error, "It holds no list of reminders as the game keeps them.")} The reminders in it are dropped.");
+            return [];
+        }
+        catch (Exception error) when (AtomicFile.IsFileFault(error))
         {
             Log.Warning($"The reminders could not be read and are dropped: {error.Message}");
             return [];

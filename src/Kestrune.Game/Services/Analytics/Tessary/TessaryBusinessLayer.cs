@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestrune.Services.Analytics.Tessary;
 
 /// <summary>
@@ -88,10 +86,7 @@ public sealed class TessaryBusinessLayer
         businessDelegate.ReportClientInitEvent();
     }
 
-    static TimeSpan Timeout() =>
-        double.TryParse(Settings.Get(TimeoutSetting), CultureInfo.InvariantCulture, out var seconds) && seconds > 0
-            ? TimeSpan.FromSeconds(seconds)
-            : TimeSpan.FromSeconds(10);
+    static TimeSpan Timeout() => TimeSpan.FromSeconds(Settings.GetNumber(TimeoutSetting) is > 0 and var seconds ? seconds : 10);
 
     [OnLaunch]
     static void ResetStatics()
