@@ -9,8 +9,8 @@ namespace Kestrune.Desktop.Hosting;
 /// <summary>What the command line asks for. A null size leaves the window at its default.</summary>
 sealed record PlayOptions(Vector2Int? Size, int Seed, string? DataFolder, SceneDefinition Scene)
 {
-    /// <summary>The name that the README and the scripts give the game.</summary>
-    const string ProgramName = "./play";
+    /// <summary>The name of the program that the release ships, which ./play runs in a build.</summary>
+    const string ProgramName = "kestrune";
 
     const string Usage = $"Usage: {ProgramName} [--size WxH] [--seed N] [--data-dir DIR] [--scene NAME] [--help]";
     const int UsageError = 2;

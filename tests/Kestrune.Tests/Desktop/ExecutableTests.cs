@@ -56,11 +56,11 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
-    public void Help_names_the_game_as_the_usage_line_and_the_scripts_do()
+    public void Help_names_the_game_as_the_usage_line_does()
     {
         using var game = ChildProcess.Game(null, ["--help"]);
         Assert.Equal(0, game.WaitForExit());
-        Assert.Contains("  ./play [options]", game.Output);
+        Assert.Contains("  kestrune [options]", game.Output);
         Assert.Contains(game.Output, line => line.TrimStart().StartsWith("--data-dir <DIR>", StringComparison.Ordinal));
     }
 
@@ -108,7 +108,7 @@ public sealed class ExecutableTests : IDisposable
     static void ExpectRefusal(string sentence, ChildProcess game)
     {
         Assert.StartsWith(sentence, game.Errors[^2]);
-        Assert.StartsWith("Usage: ./play [--size WxH] ", game.Errors[^1]);
+        Assert.StartsWith("Usage: kestrune [--size WxH] ", game.Errors[^1]);
         Assert.DoesNotContain("System.", sentence);
         Assert.DoesNotContain("`1", sentence);
     }
