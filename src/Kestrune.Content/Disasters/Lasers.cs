@@ -24,10 +24,12 @@ public static class Lasers
     static Template<Laser> Burning(string name, Colour colour, float width) => new(name, root =>
     {
         var beam = root.AddChild("Beam").Add(new MeshRenderer { Mesh = Ribbon, Material = Light, CastsShadows = false, Enabled = false });
+        beam.SceneObject.Tag = Tags.LaserBeam;
         beam.Transform.LocalScale = new(width, 1f, width);
         beam.SetColour("_ObjectColour", colour);
 
         var impact = root.AddChild("Impact");
+        impact.Tag = Tags.LaserBeamImpact;
         var fire = impact.AddParticles(Fire(colour, width), playOnEnable: false);
         var glow = impact.AddChild("Glow", new(0f, 5f, 0f)).Add(new PointLight { Colour = colour, Range = 32f * width });
         root.Add(new EmissionFade(fire, secondsIn: 0.08f, secondsOut: 0.3f, strength => glow.Intensity = 3f * strength));
@@ -35,7 +37,6 @@ public static class Lasers
         return root.Add(new Laser
         {
             beam = beam,
-            impactParticleSystem = fire,
             beamAudioSource = root.Add(new AudioSource
             {
                 Group = GameMixer.Effects,

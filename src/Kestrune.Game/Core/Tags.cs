@@ -8,6 +8,8 @@ public static class Tags
     public const string Corner = nameof(Corner);
     public const string GlassChunk = nameof(GlassChunk);
     public const string Intersection = nameof(Intersection);
+    public const string LaserBeam = nameof(LaserBeam);
+    public const string LaserBeamImpact = nameof(LaserBeamImpact);
     public const string NewsHelicopter = nameof(NewsHelicopter);
     public const string Meteor = nameof(Meteor);
     public const string RoadBranch = nameof(RoadBranch);

@@ -14,7 +14,9 @@ public sealed class Laser : Weapon
     /// <summary>Reaches one unit down from the emitter.</summary>
     public required MeshRenderer beam;
 
-    public required ParticleSystem impactParticleSystem;
+    /// <summary>Found among the emitter's children by its tag at the first placement; until then there is no fire to show.</summary>
+    ParticleSystem? impactParticleSystem;
+
     public required AudioSource beamAudioSource;
 
     /// <summary>It fires only above these layers.</summary>
@@ -38,8 +40,23 @@ public sealed class Laser : Weapon
         }
 
         DisasterLocations.AddLocations(below.Point);
-        beamAudioSource.Clip ??= InstantiatedAudio;
+        if (beamAudioSource.Clip is null)
+        {
+            beamAudioSource.Clip = InstantiatedAudio;
+            FindParts();
+        }
+
         UpdateBodyPositionAndRotation();
+    }
+
+    /// <summary>Of several children so tagged, the last wins.</summary>
+    void FindParts()
+    {
+        foreach (var child in Transform.Children)
+        {
+            if (child.SceneObject.Tag == Tags.LaserBeamImpact && child.SceneObject.Get<ParticleSystem>() is { } fire)
+                impactParticleSystem = fire;
+        }
     }
 
     public override void OnUseWeapon()
@@ -81,9 +98,13 @@ public sealed class Laser : Weapon
         var struck = hit.Transform.SceneObject;
         DeformMesh(Radius, Force, hit.Point, holdToFire: true);
         DamageObject(struck, hit.Point, Force * Time.Delta, Temperature * Time.Delta);
-        impactParticleSystem.Transform.Position = hit.Point;
-        if (!impactParticleSystem.IsEmitting)
-            impactParticleSystem.Play();
+        if (impactParticleSystem is { } fire)
+        {
+            fire.Transform.Position = hit.Point;
+            if (!fire.IsEmitting)
+                fire.Play();
+        }
+
         beam.Transform.LocalScale = beam.Transform.LocalScale.WithY(Vector3.Distance(Transform.Position, hit.Point));
     }
 

@@ -101,6 +101,16 @@ public sealed class DisasterTests : IDisposable
     }
 
     [Fact]
+    public void A_laser_over_the_ground_lights_the_fire_of_its_impact_child_where_it_strikes()
+    {
+        var laser = (Laser)Use(DisasterSpawners.Laser, new(3f, 0f, 4f));
+        var impact = laser.Transform.Children.ToArray().Single(child => child.SceneObject.Tag == Tags.LaserBeamImpact).SceneObject.Require<ParticleSystem>();
+        Game.Step(2);
+        Assert.True(laser.beam.Enabled && impact.IsEmitting);
+        Assert.True(Vector3.Distance(impact.Transform.Position, new(3f, 0f, 4f)) < 1f);
+    }
+
+    [Fact]
     public void A_tornado_lifts_a_car_and_gives_its_sound_back()
     {
         var car = site.Park(position: new(6f, 0f, 0f));
