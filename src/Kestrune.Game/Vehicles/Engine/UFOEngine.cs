@@ -75,7 +75,12 @@ public sealed class UFOEngine : AirBasedEngine
         var gain = Time.Delta / _primaryWeaponPrimeTime;
         chargeSpeed += gain;
         strength = Scalar.Clamp(strength + gain, 1f / _primaryWeaponPrimeTime, 1f);
-        _chargeAudioSource ??= AudioController.CapturePassiveAudio(Transform, _chargeAudio, loopAudio: true);
+        if (_chargeAudioSource is { IsPlaying: true })
+            return;
+
+        // The charge sound plays once; held past its end, it starts again. The finished source goes back first, or each would be kept.
+        AudioController.ReleaseAudioSource(ref _chargeAudioSource);
+        _chargeAudioSource = AudioController.CapturePassiveAudio(Transform, _chargeAudio, loopAudio: false);
     }
 
     /// <summary>A full charge that is held on to blows the saucer up.</summary>

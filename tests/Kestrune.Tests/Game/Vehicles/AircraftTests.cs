@@ -100,6 +100,23 @@ public sealed class AircraftTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_saucer_s_charge_sound_plays_once_and_starts_again_when_held_past_its_end()
+    {
+        var saucer = Place<UFOEngine>(FlyingSaucer.Saucer);
+        Game.Press(Key.Space);
+        Game.Run(0.5f);
+        var first = Charging();
+        Assert.False(first.Loop);
+        Game.Run(Kestrune.Content.Audio.Sounds.BeamCharge.Length);
+        Assert.True(Charging().IsPlaying);
+        Game.Release(Key.Space);
+        Game.Step(2);
+        Assert.DoesNotContain(saucer.SceneObject.GetAllInChildren<AudioSource>(), source => source.Clip == saucer._chargeAudio);
+
+        AudioSource Charging() => Assert.Single(saucer.SceneObject.GetAllInChildren<AudioSource>(), source => source.Clip == saucer._chargeAudio && source.IsPlaying);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
