@@ -41,7 +41,7 @@ public static class TankAssembly
                 _shootNode = muzzle.Transform,
                 _barrelShoot = muzzle.AddParticles(kind.Blast, playOnEnable: false),
                 _targetPs = housing.AddChild("Aim marker", active: false).AddParticles(GunEffects.AimMarker),
-                _lineRenderer = housing.Add(new LineRenderer(GunEffects.AimLine) { Enabled = false }),
+                _lineRenderer = housing.Add(new LineRenderer(GunEffects.AimLine)),
                 _maxTurretRotation = new(leftmost, rightmost),
                 _maxBarrelRotation = new(-32f, 6f),
                 _turretRotateSpeed = 65f,

@@ -24,8 +24,6 @@ public sealed class Gunner(Vehicle vehicle, Turret[] turrets)
         Turret.RotateTurret();
         _coolDownPrimaryTimeLeft = MathF.Max(_coolDownPrimaryTimeLeft - Time.Delta, 0f);
         HumMotor();
-        foreach (var turret in turrets)
-            turret.ShowsAim = vehicle.Engine.IsControlledByPlayer;
     }
 
     /// <summary>Of two turrets the first covers the left and the second the right, so turning through ahead hands over.</summary>
@@ -52,8 +50,6 @@ public sealed class Gunner(Vehicle vehicle, Turret[] turrets)
     public void StandDown()
     {
         AudioController.ReleaseAudioSource(ref _turretAudioSource);
-        foreach (var turret in turrets)
-            turret.ShowsAim = false;
     }
 
     /// <summary>A motor that has started hums on through a light touch of the stick, and stops only when the stick is let go.</summary>

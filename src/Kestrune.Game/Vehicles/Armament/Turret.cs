@@ -37,9 +37,6 @@ public sealed class Turret : Component
 
     public event Action? Fired;
 
-    /// <summary>The path and the marker are for the player; a tank in traffic keeps its aim to itself.</summary>
-    public bool ShowsAim { get; set; }
-
     /// <summary>Where the shell would land; it has no collider when the path meets nothing.</summary>
     public RaycastHit GetRaycastHit() => _raycastHit;
 
@@ -82,12 +79,13 @@ public sealed class Turret : Component
     protected override void OnUpdate()
     {
         var lands = SimulatePath(_lineRenderer.Points);
-        _lineRenderer.Enabled = ShowsAim;
-        _targetPs.SceneObject.SetActive(lands && ShowsAim);
+        _targetPs.SceneObject.SetActive(lands);
         if (!lands)
             return;
         _lineRenderer.Points[^1] = _raycastHit.Point;
         _targetPs.Transform.SetPose(_raycastHit.Point, Quaternion.LookAlong(_raycastHit.Normal));
+        if (!_targetPs.IsPlaying)
+            _targetPs.Play();
     }
 
     static float Direction(float input) => MathF.Abs(input) > DeadZone ? Scalar.Sign(input) : 0f;

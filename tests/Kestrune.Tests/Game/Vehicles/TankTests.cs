@@ -77,6 +77,17 @@ public sealed class TankTests : IDisposable
     }
 
     [Fact]
+    public void A_tank_in_traffic_draws_its_path_and_marker_too()
+    {
+        var tank = Tanks.Patrol.Create(Vector3.Up * 0.5f, Quaternion.Identity).Require<Vehicle>();
+        new SceneObject("Wall").Add(new BoxCollider { Centre = new(0f, 2f, 8.5f), Size = new(4f, 4f, 1f) });
+        Game.Run(1f);
+        var turret = GunnerOf(tank).Turret;
+        Assert.False(tank.Engine.IsControlledByPlayer);
+        Assert.True(turret._lineRenderer.Enabled && turret._targetPs.IsActiveAndEnabled && turret._targetPs.IsPlaying);
+    }
+
+    [Fact]
     public void Twin_turrets_take_turns_while_they_face_ahead_and_share_one_reload()
     {
         var gunner = GunnerOf(Drop(Tanks.TwinTank));
