@@ -22,7 +22,7 @@ public sealed class UIHideElements : Component
     {
         if (_currentLayout != _targetLayout || _layoutIndex != 0)
             return;
-        _targetLayout = _currentLayout == UILayout.Hide ? UILayout.Default : UILayout.Hide;
+        (_transition, _targetLayout) = (0f, _currentLayout == UILayout.Hide ? UILayout.Default : UILayout.Hide);
         var button = _uiHideButton.Require<UIButton>();
         ColourController.Paint(button.image, button.icon, button.flourish, selected: _targetLayout == UILayout.Hide);
     }
@@ -41,6 +41,10 @@ public sealed class UIHideElements : Component
         var shows = _targetLayout == UILayout.Default;
         foreach (var group in _objectsToFade)
             group.Alpha = shows ? _transition : 1f - _transition;
+
+        // A button that was hidden, as it is while the joystick panel shows, fades in with the groups.
+        if (shows && _uiHideButton.Alpha < 1f)
+            _uiHideButton.Alpha = _transition;
         if (_transition < 1f)
             return;
 

@@ -223,6 +223,30 @@ public sealed class HudTests : IDisposable
         Assert.NotEqual(hud, Hud);
     }
 
+    [Fact]
+    public void The_tips_fade_out_and_in_and_a_hidden_hide_button_fades_in_with_them()
+    {
+        Open(Weapon("A"));
+        var fader = UIHideElements.instance!;
+        var (tips, button) = (fader._objectsToFade[0], fader._uiHideButton);
+        fader.SetLayout(0);
+        game.Run(0.25f);
+        Assert.InRange(tips.Alpha, 0.3f, 0.7f);
+
+        // A press during the fade is dropped.
+        fader.SetLayout(0);
+        game.Run(0.3f);
+        Assert.Equal((0f, false), (tips.Alpha, tips.Interactable));
+
+        button.Alpha = 0f;
+        fader.SetLayout(0);
+        game.Run(0.25f);
+        Assert.InRange(button.Alpha, 0.3f, 0.7f);
+        Assert.Equal(tips.Alpha, button.Alpha);
+        game.Run(0.3f);
+        Assert.Equal((1f, true, 1f), (tips.Alpha, tips.Interactable, button.Alpha));
+    }
+
     static void Earn() => AchievementsController.Instance!.FindAndUnlockAchievement(1, AchievementType.DamageCaused);
 
     void Open(params WeaponSpawner[] weapons)
