@@ -71,8 +71,8 @@ public abstract class GroundBasedEngine : EngineBase
 
     float DriveForPlayer(float torque, WheelCollider wheel)
     {
-        // Letting go of every control brakes as hard as the brake itself, so it lights the lamps as the brake does.
-        SetBrakeLights(IsBrakesOn || movementInput.Y * CurrentDriveSpeed < 0f);
+        // Only a throttle against the motion lights the lamps; letting go of every control brakes in the dark.
+        SetBrakeLights(movementInput.Y * CurrentDriveSpeed < 0f);
         if (IsBrakesOn)
             Brake(wheel, WeatherController.WheelWeatherModifier);
         else

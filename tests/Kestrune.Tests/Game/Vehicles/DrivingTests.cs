@@ -81,7 +81,7 @@ public sealed class DrivingTests : IDisposable
     }
 
     [Fact]
-    public void Letting_go_of_the_throttle_brakes_with_the_lights_on()
+    public void Letting_go_of_the_throttle_brakes_and_only_a_throttle_against_the_motion_lights_the_lamps()
     {
         var car = ground.Board(ground.Park());
         Game.Press(Key.Space);
@@ -91,6 +91,12 @@ public sealed class DrivingTests : IDisposable
         Game.Release(Key.Space);
         Game.Run(0.5f);
         Assert.True(car.Body.Velocity.Length() < speed - 3f);
+        Assert.Equal(0f, car._meshRenderer.GetFloat(VehicleValues.BrakeIntensity));
+
+        Game.Press(Key.Space);
+        Game.Run(1f);
+        Game.Press(Key.S);
+        Game.Run(0.1f);
         Assert.Equal(1f, car._meshRenderer.GetFloat(VehicleValues.BrakeIntensity));
     }
 
