@@ -57,9 +57,7 @@ public sealed class MotorBikeEngine : WheelBasedEngine
     public override void OnDestroy()
     {
         base.OnDestroy();
-
-        // Whatever its hit points say: a bike that is destroyed outright keeps them all.
-        if (Vehicle.destroyed && !SceneObject.IsBeingDestroyed)
+        if (!Vehicle.IsAlive)
             LaunchBody();
     }
 

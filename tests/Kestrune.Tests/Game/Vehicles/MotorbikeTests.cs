@@ -54,9 +54,10 @@ public sealed class MotorbikeTests : IDisposable
     }
 
     [Fact]
-    public void A_bike_destroyed_outright_throws_one_rider_who_is_cleared_away_out_of_sight()
+    public void A_bike_removed_once_it_is_dead_throws_one_rider_who_is_cleared_away_out_of_sight()
     {
-        bike.InstantDestroy();
+        bike.currentHP = 0f;
+        bike.SceneObject.Destroy();
         ground.Game.Step(2);
         var ragdoll = Assert.Single(SceneLoader.FindAll<DummyRagdoll>());
         ground.Game.View(new(200f, 0f, 200f), zoom: 20f);
