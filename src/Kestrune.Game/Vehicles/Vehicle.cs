@@ -211,8 +211,6 @@ public sealed class Vehicle : Component, IDamageTaker, IVulnerableToEmp, ICollis
         if (smokeEffect is not null)
             smokeEffect = Wrecking.SwapEffect(smokeEffect, _destroyedFireEffect, Transform, _destroyedFireSpawnPoint);
         Wrecking.Explode(Body, _meshRenderer, _huskMaterial, _destroyedEffect);
-        foreach (var renderer in Engine._meshRenderer)
-            renderer.Material = _huskMaterial ?? renderer.Material;
 
         StateController?.DestroyComponent();
         Get<PlayerVehicleControllerVehicle>()?.DestroyComponent();

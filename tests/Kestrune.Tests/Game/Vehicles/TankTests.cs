@@ -77,6 +77,18 @@ public sealed class TankTests : IDisposable
     }
 
     [Fact]
+    public void A_wrecked_tank_takes_the_husk_on_its_body_alone()
+    {
+        var tank = Tanks.Patrol.Create(Vector3.Up * 0.5f, Quaternion.Identity).Require<Vehicle>();
+        Game.Step(2);
+        var turret = tank.Engine._meshRenderer[1];
+        var paint = turret.Material;
+        Assert.NotNull(tank._huskMaterial);
+        tank.InstantDestroy();
+        Assert.Equal((tank._huskMaterial, paint), (tank._meshRenderer.Material, turret.Material));
+    }
+
+    [Fact]
     public void A_tank_in_traffic_draws_its_path_and_marker_too()
     {
         var tank = Tanks.Patrol.Create(Vector3.Up * 0.5f, Quaternion.Identity).Require<Vehicle>();
