@@ -87,15 +87,13 @@ public static class TankAssembly
             return tank;
         }
 
-        /// <summary>Any hull that carries turrets, which take its paint and rock it when they fire.</summary>
+        /// <summary>Any hull that carries turrets, which take its paint.</summary>
         public Vehicle AddArmour(VehicleKind kind, EngineBase engine, params Turret[] turrets)
         {
             var vehicle = root.AddVehicle(kind, engine);
             engine._meshRenderer = [vehicle._meshRenderer, .. turrets.SelectMany(turret => turret.SceneObject.GetAllInChildren<MeshRenderer>(true))];
             (vehicle.showSecondJoystick, vehicle._destroyedEffect) = (true, Effects.BlastMedium);
             engine._cameraOffset += Vector3.Up;
-            foreach (var turret in turrets)
-                turret._barrelNode.Find("Tube")!.SceneObject.Add(new Recoil { turret = turret, hull = vehicle.Body });
             return vehicle;
         }
 

@@ -35,8 +35,6 @@ public sealed class Turret : Component
     RaycastHit _raycastHit;
     float _rotateBarrel, _rotateTurret, shellDrag;
 
-    public event Action? Fired;
-
     /// <summary>Where the shell would land; it has no collider when the path meets nothing.</summary>
     public RaycastHit GetRaycastHit() => _raycastHit;
 
@@ -65,7 +63,6 @@ public sealed class Turret : Component
         CameraShaker.ShakeOnce(magnitude: 3f, roughness: 5f, fadeInTime: 0f, fadeOutTime: 0.5f);
         _barrelShoot.Play();
         Gun.Fire(_primaryShootEffect, _primaryShootSpawner, _raycastHit, _shootNode.Position, _shootNode.Rotation);
-        Fired?.Invoke();
     }
 
     public bool LinecastPrimary(Vector3 start, Vector3 end) => PhysicsWorld.Linecast(start, end, out _raycastHit, _mask);

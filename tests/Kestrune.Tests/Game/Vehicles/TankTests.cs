@@ -105,7 +105,6 @@ public sealed class TankTests : IDisposable
         var gunner = GunnerOf(Drop(Tanks.TwinTank));
         List<int> fired = [];
         var turrets = SceneLoader.FindAll<Turret>().OrderBy(turret => turret.Transform.Position.X).ToList();
-        turrets.ForEach(turret => turret.Fired += () => fired.Add(turrets.IndexOf(turret)));
         Fire(2);
         Game.Tap(Key.E, 0.5f);
         Fire(2);
@@ -117,8 +116,15 @@ public sealed class TankTests : IDisposable
         {
             for (var shot = 0; shot < times; shot++)
             {
+                // The muzzle flash tells which gun fired.
+                turrets.ForEach(turret =>
+                {
+                    turret._barrelShoot.Stop();
+                    turret._barrelShoot.Clear();
+                });
                 Game.Tap(Key.Space);
                 Game.Tap(Key.Space);
+                fired.AddRange(turrets.FindAll(turret => turret._barrelShoot.IsPlaying).Select(turret => turrets.IndexOf(turret)));
                 Game.Run(gunner.Turret._primaryShootData.ReloadTime + 0.1f);
             }
         }
