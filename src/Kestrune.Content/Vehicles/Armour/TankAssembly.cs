@@ -4,7 +4,6 @@ using Kestrune.Content.VisualEffects;
 using Kestrune.Vehicles;
 using Kestrune.Vehicles.Armament;
 using Kestrune.Vehicles.Engine;
-using Kestrune.Vehicles.Parts;
 using Kestrune.Weapons;
 
 namespace Kestrune.Content.Vehicles.Armour;
