@@ -106,6 +106,7 @@ public static class Preferences
         catch (Exception error) when (AtomicFile.IsFileFault(error))
         {
             Log.Warning($"The preferences could be neither read nor set aside, so changes will not be saved: {error.Message}");
+            SaveFaults.Report();
             path = null;
         }
     }

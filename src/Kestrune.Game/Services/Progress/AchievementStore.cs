@@ -24,6 +24,9 @@ public sealed class AchievementStore
     /// <summary>True while an unreadable file could not be moved away; it must not be overwritten.</summary>
     bool blocked;
 
+    /// <summary>True while the records in memory are newer than those on disk because the last save failed.</summary>
+    public bool Unsaved { get; private set; }
+
     /// <summary>Null when there is nothing to go on from. A file that cannot be read is first set aside, with its keys.</summary>
     public AchievementsData? Load()
     {
@@ -69,9 +72,13 @@ public sealed class AchievementStore
         }
         catch (Exception error) when (AtomicFile.IsFileFault(error))
         {
-            Log.Warning($"The achievements could not be saved: {error.Message}");
+            if (!Unsaved)
+                Log.Warning($"The achievements could not be saved: {error.Message}");
+            Unsaved = true;
             return;
         }
+
+        Unsaved = false;
 
         // The old key opens nothing now, so its removal can wait for the next flush.
         workingKey = key;
@@ -102,6 +109,7 @@ public sealed class AchievementStore
         catch (Exception error) when (AtomicFile.IsFileFault(error))
         {
             Log.Warning($"The achievements could be neither read nor set aside, so new ones will not be saved: {error.Message}");
+            SaveFaults.Report();
             blocked = true;
         }
     }
