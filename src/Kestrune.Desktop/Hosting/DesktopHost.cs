@@ -1,38 +1,53 @@
 using System.Diagnostics;
 using Kestrune.Desktop.Audio;
 using Kestrune.Desktop.Rendering;
+using Kestrune.Services.Cloud;
+using Kestrune.Services.Progress;
+using Kestrune.Services.Reminders;
 
 namespace Kestrune.Desktop.Hosting;
 
 /// <summary>Runs the game in a window until it is closed.</summary>
 static class DesktopHost
 {
+    /// <summary>The files that the game writes in the data folder, whose temporary copies a killed run may have left.</summary>
+    static readonly string[] WrittenFiles =
+    [
+        Preferences.FileName, AchievementStore.FileName, AchievementStore.KeyFileName, LocalGameServices.FileName,
+        DesktopNotifications.FileName, DesktopDevice.IdentifierFile,
+    ];
+
     public static int Play(PlayOptions options)
     {
         // Warnings reach the terminal only while there is no log file to take them.
-        var shownFrom = LogLevel.Warning;
+        LogFile? log = null;
         Log.Written += (level, message) =>
         {
-            if (level >= shownFrom)
+            if (level >= (log?.IsOpen == true ? LogLevel.Error : LogLevel.Warning))
                 Console.Error.WriteLine(message);
         };
         var dataFolder = options.DataFolder ?? UserFolders.Data;
-        using var log = new LogFile(dataFolder);
-        if (log.IsOpen)
-            shownFrom = LogLevel.Error;
-
+        AtomicFile.RemoveLeftovers(dataFolder, WrittenFiles);
+        log = new LogFile(dataFolder);
         try
         {
             using var window = GameWindow.Open(options.Size);
+            log.Open();
+            var device = DesktopDevice.Describe(window.GL, dataFolder);
+
+            // A launch starts its run with no fault on record, but the files written for it so far count too.
+            var faulted = SaveFaults.Happened;
             Application.Launch(new()
             {
                 Seed = options.Seed,
                 Date = DateTime.Now,
                 DataFolder = dataFolder,
                 CacheFolder = options.DataFolder is null ? UserFolders.Cache : null,
-                Device = DesktopDevice.Describe(window.GL, dataFolder),
+                Device = device,
                 Processes = new SystemProcesses(),
             });
+            if (faulted)
+                SaveFaults.Report();
             Log.Info($"{Application.ProductName} {Application.Version} on {Application.Device.Model}, seed {options.Seed}");
             RunFrames(window, options.Scene);
             return 0;
@@ -46,6 +61,10 @@ static class DesktopHost
         {
             Log.Exception(error, Application.ProductName);
             return 1;
+        }
+        finally
+        {
+            log.Dispose();
         }
     }
 

@@ -1,31 +1,52 @@
+using System.Text;
+
 namespace Kestrune.Engine.Storage;
 
-/// <summary>Copies the log into the data folder, keeping the log of the run before beside it.</summary>
+/// <summary>
+/// Copies the log into the data folder, keeping the log of the run before beside it. Lines wait in memory until the file is opened,
+/// so that a start that fails before then leaves both logs as they were.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "kestrune.log";
 
     readonly Lock gate = new();
+    readonly string path;
+    List<string>? waiting = [];
     FileStream? file;
 
+    /// <summary>Starts taking lines, without touching the folder.</summary>
     public LogFile(string folder)
     {
-        try
-        {
-            Directory.CreateDirectory(folder);
-            var path = Path.Combine(folder, FileName);
-            if (File.Exists(path))
-                File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
-            file = new(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
-            Log.Written += Write;
-        }
-        catch (Exception error) when (AtomicFile.IsFileFault(error))
-        {
-            Log.Warning($"The data folder cannot be written to, so nothing will be saved: {error.Message}");
-        }
+        path = Path.Combine(folder, FileName);
+        Log.Written += Write;
     }
 
     public bool IsOpen => file is not null;
+
+    /// <summary>Moves the last log aside, and writes the lines so far and every one after them to a new one.</summary>
+    public void Open()
+    {
+        string[] lines;
+        lock (gate)
+            (lines, waiting) = ([.. waiting ?? []], null);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (File.Exists(path))
+                File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+            var opened = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            lock (gate)
+                file = opened;
+            foreach (var line in lines)
+                WriteLine(line);
+        }
+        catch (Exception error) when (AtomicFile.IsFileFault(error))
+        {
+            SaveFaults.Report();
+            Log.Warning($"The data folder cannot be written to, so nothing will be saved: {error.Message}");
+        }
+    }
 
     public void Dispose()
     {
@@ -33,20 +54,38 @@ public sealed class LogFile : IDisposable
         lock (gate)
         {
             file?.Dispose();
-            file = null;
+            (file, waiting) = (null, null);
         }
     }
 
+    static string Line(LogLevel level, string message) => $"{DateTime.Now:yyyy-MM-ddTHH:mm:ss.fff} {level}: {message}\n";
+
     void Write(LogLevel level, string message)
+    {
+        var line = Line(level, message);
+        lock (gate)
+        {
+            if (waiting is not null)
+            {
+                waiting.Add(line);
+                return;
+            }
+        }
+
+        WriteLine(line);
+    }
+
+    void WriteLine(string line)
     {
         try
         {
             lock (gate)
-                file?.Write(System.Text.Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} {level}: {message}\n"));
+                file?.Write(Encoding.UTF8.GetBytes(line));
         }
         catch (IOException error)
         {
             Dispose();
+            SaveFaults.Report();
             Log.Warning($"The log file was given up: {error.Message}");
         }
     }
