@@ -28,6 +28,7 @@ static class DesktopHost
         };
         var dataFolder = options.DataFolder ?? UserFolders.Data;
         AtomicFile.RemoveLeftovers(dataFolder, WrittenFiles);
+        using var signals = new QuitSignals();
         log = new LogFile(dataFolder);
         try
         {
@@ -49,7 +50,7 @@ static class DesktopHost
             if (faulted)
                 SaveFaults.Report();
             Log.Info($"{Application.ProductName} {Application.Version} on {Application.Device.Model}, seed {options.Seed}");
-            RunFrames(window, options.Scene);
+            RunFrames(window, options.Scene, signals);
             return 0;
         }
         catch (StartupException error)
@@ -68,7 +69,7 @@ static class DesktopHost
         }
     }
 
-    static void RunFrames(GameWindow window, SceneDefinition scene)
+    static void RunFrames(GameWindow window, SceneDefinition scene, QuitSignals signals)
     {
         using var renderer = new Renderer(window.GL);
         using var sound = OpenAlOutput.TryOpen();
@@ -79,7 +80,7 @@ static class DesktopHost
 
         Screen.Size = window.PixelSize;
         SceneLoader.LoadNow(scene);
-        for (events.Pump(); !Application.QuitRequested; events.Pump())
+        for (events.Pump(); !Application.QuitRequested && !signals.Requested; events.Pump())
         {
             var visible = !window.IsMinimised;
             GameLoop.RunFrame(pacer.FrameSeconds, visible ? draw : null);

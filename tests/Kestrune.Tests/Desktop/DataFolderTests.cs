@@ -1,15 +1,41 @@
+using System.Text.Json.Nodes;
+
 namespace Kestrune.Tests.Desktop;
 
-/// <summary>The real executable and what it leaves in its data folder.</summary>
+/// <summary>The real executable on a data folder that is shared, stopped from outside, full or out of bounds.</summary>
 public sealed class DataFolderTests : IDisposable
 {
+    const string AchievementStoreKey = "achievementsEncryptionKey";
+
     readonly TemporaryFolder data = new();
 
     public static bool HasX11 => OperatingSystem.IsLinux();
 
+    /// <summary>Mounting a small or read-only disk needs the administrator.</summary>
+    public static bool CanMount => OperatingSystem.IsLinux() && Environment.UserName == "root";
+
     string LogPath => data[LogFile.FileName];
 
     public void Dispose() => data.Dispose();
+
+    [Theory(Skip = "Needs Xvfb.", SkipUnless = nameof(HasX11))]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    [InlineData("INT")]
+    public void A_request_to_stop_saves_as_closing_the_window_does_and_ends_with_code_zero(string signal)
+    {
+        Directory.CreateDirectory(data.Path);
+        foreach (var leftover in (string[])["preferences.json.tmp", "reminders.json.tmp", "notes.tmp"])
+            File.WriteAllText(data[leftover], "cut short");
+        using var display = new VirtualDisplay();
+        using var game = StartGame(display);
+        Assert.Equal(["notes.tmp"], Directory.GetFiles(data.Path, "*.tmp").Select(Path.GetFileName));
+
+        Thread.Sleep(1500);
+        Signal(game, signal);
+        Assert.Equal(0, game.WaitForExit());
+        Assert.True((int)JsonNode.Parse(File.ReadAllText(data[Preferences.FileName]))!["StatisticTimePlayed"]! >= 1);
+    }
 
     [Fact(Skip = "Needs Xvfb.", SkipUnless = nameof(HasX11))]
     public void A_start_without_a_display_keeps_the_log_of_the_last_game()
@@ -20,5 +46,108 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(1, game.WaitForExit());
         Assert.Equal("the last real game\n", File.ReadAllText(LogPath));
         Assert.False(File.Exists(data["kestrune.previous.log"]));
+    }
+
+    [Fact(Skip = "Needs Xvfb and the administrator.", SkipUnless = nameof(CanMount))]
+    public void A_full_disk_at_the_start_and_in_play_loses_nothing_once_there_is_room_again()
+    {
+        using var display = new VirtualDisplay();
+        Mount("size=64k");
+        try
+        {
+            File.WriteAllText(data[Preferences.FileName], """{"StatisticCarsDestroyed": 7, "USER_LOCALE": "German"}""");
+            Fill();
+            using var game = StartGame(display, waitForLog: false);
+            game.WaitUntil(() => game.Errors.Any(line => line.Contains("could not be saved") || line.Contains("given up")));
+            File.Delete(data["filler"]);
+            Mount("remount,size=4m");
+            Signal(game, "TERM");
+            Assert.Equal(0, game.WaitForExit());
+
+            var preferences = JsonNode.Parse(File.ReadAllText(data[Preferences.FileName]))!;
+            Assert.Equal((7, "German"), ((int)preferences["StatisticCarsDestroyed"]!, (string)preferences["USER_LOCALE"]!));
+            Assert.True(preferences["StatisticTimePlayed"] is not null && preferences[AchievementStoreKey] is not null);
+            Assert.True(File.Exists(data["encryptedAchievements.json"]) && File.Exists(data["reminders.json"]));
+            Assert.Empty(Directory.GetFiles(data.Path, "*.tmp"));
+        }
+        finally
+        {
+            Unmount();
+        }
+    }
+
+    [Fact(Skip = "Needs Xvfb and the administrator.", SkipUnless = nameof(CanMount))]
+    public void A_read_only_folder_is_played_in_and_left_as_it_was()
+    {
+        using var display = new VirtualDisplay();
+        Mount("size=1m");
+        try
+        {
+            File.WriteAllText(data[Preferences.FileName], """{"StatisticCarsDestroyed": 7}""");
+            Mount("remount,ro");
+            var before = Snapshot();
+            using var game = StartGame(display, waitForLog: false);
+            game.WaitUntil(() => game.Errors.Any(line => line.Contains("cannot be written to")));
+            Thread.Sleep(1000);
+            Signal(game, "TERM");
+            Assert.Equal(0, game.WaitForExit());
+            Assert.Equal(before, Snapshot());
+        }
+        finally
+        {
+            Unmount();
+        }
+    }
+
+    ChildProcess StartGame(VirtualDisplay display, bool waitForLog = true)
+    {
+        var game = ChildProcess.Game(display.Name, ["--data-dir", data.Path]);
+        if (waitForLog)
+        {
+            game.WaitUntil(() => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Info: The first frame was shown"));
+
+            // What the first frames start, such as the first saves, has had time to end.
+            Thread.Sleep(1000);
+        }
+
+        return game;
+    }
+
+    /// <summary>Every file but the log, with its time and contents.</summary>
+    string Snapshot() => string.Join('\n', Directory.GetFiles(data.Path).Order().Where(path => path != LogPath)
+        .Select(path => $"{Path.GetFileName(path)} {File.GetLastWriteTimeUtc(path):O} {new FileInfo(path).Length} {Convert.ToHexString(File.ReadAllBytes(path))}"));
+
+    static void Signal(ChildProcess game, string signal)
+    {
+        using var kill = new ChildProcess("kill", [$"-{signal}", $"{game.Id}"]);
+        Assert.Equal(0, kill.WaitForExit());
+    }
+
+    void Mount(string options)
+    {
+        using var mount = new ChildProcess("mount", options.StartsWith("remount") ? ["-o", options, data.Path] : ["-t", "tmpfs", "-o", options, "tmpfs", data.Path]);
+        Assert.True(mount.WaitForExit() == 0, mount.ToString());
+    }
+
+    void Unmount()
+    {
+        using var unmount = new ChildProcess("umount", [data.Path]);
+        Assert.True(unmount.WaitForExit() == 0, unmount.ToString());
+    }
+
+    /// <summary>Takes every byte left on the disk.</summary>
+    void Fill()
+    {
+        using var filler = new FileStream(data["filler"], FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
+        {
+            while (true)
+            {
+                filler.Write(new byte[512]);
+            }
+        }
+        catch (IOException)
+        {
+        }
     }
 }
