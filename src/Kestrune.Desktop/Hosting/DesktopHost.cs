@@ -4,12 +4,16 @@ using Kestrune.Desktop.Rendering;
 using Kestrune.Services.Cloud;
 using Kestrune.Services.Progress;
 using Kestrune.Services.Reminders;
+using SDL;
+using static SDL.SDL3;
 
 namespace Kestrune.Desktop.Hosting;
 
 /// <summary>Runs the game in a window until it is closed.</summary>
-static class DesktopHost
+static unsafe class DesktopHost
 {
+    const string SecondCopyKey = "ALREADY_RUNNING";
+
     /// <summary>The files that the game writes in the data folder, whose temporary copies a killed run may have left.</summary>
     static readonly string[] WrittenFiles =
     [
@@ -27,6 +31,10 @@ static class DesktopHost
                 Console.Error.WriteLine(message);
         };
         var dataFolder = options.DataFolder ?? UserFolders.Data;
+        using var folderLock = DataFolderLock.TryTake(dataFolder);
+        if (folderLock is null)
+            return RefuseSecondCopy(dataFolder);
+
         AtomicFile.RemoveLeftovers(dataFolder, WrittenFiles);
         using var signals = new QuitSignals();
         log = new LogFile(dataFolder);
@@ -67,6 +75,17 @@ static class DesktopHost
         {
             log.Dispose();
         }
+    }
+
+    /// <summary>Tells the player in a box of its own, since there is no game to show it, and leaves the folder as the other copy keeps it.</summary>
+    static int RefuseSecondCopy(string dataFolder)
+    {
+        var sentence = $"{Application.ProductName} is already running with the data folder {dataFolder}, so this copy closes and changes nothing.";
+        Console.Error.WriteLine(sentence);
+        LogFile.Append(dataFolder, LogLevel.Error, sentence);
+        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Application.ProductName, HostTexts.Get(dataFolder, SecondCopyKey), null))
+            Console.Error.WriteLine($"The message could not be shown: {SDL_GetError()}");
+        return 1;
     }
 
     static void RunFrames(GameWindow window, SceneDefinition scene, QuitSignals signals)

@@ -35,7 +35,9 @@ public sealed class LogFile : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (File.Exists(path))
                 File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
-            var opened = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+
+            // Shared, so that a second copy of the game, which must leave this one's log alone, can still add its one line.
+            var opened = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             lock (gate)
                 file = opened;
             foreach (var line in lines)
@@ -45,6 +47,21 @@ public sealed class LogFile : IDisposable
         {
             SaveFaults.Report();
             Log.Warning($"The data folder cannot be written to, so nothing will be saved: {error.Message}");
+        }
+    }
+
+    /// <summary>Adds one line to the end of the log of a copy that runs, without moving that log aside.</summary>
+    public static void Append(string folder, LogLevel level, string message)
+    {
+        try
+        {
+            using var log = new FileStream(Path.Combine(folder, FileName), FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            log.Seek(0, SeekOrigin.End);
+            log.Write(Encoding.UTF8.GetBytes(Line(level, message)));
+        }
+        catch (Exception error) when (AtomicFile.IsFileFault(error))
+        {
+            Console.Error.WriteLine($"The log could not be added to: {error.Message}");
         }
     }
 
@@ -80,7 +97,11 @@ public sealed class LogFile : IDisposable
         try
         {
             lock (gate)
+            {
+                // From the end, where a second copy may have added its line.
+                file?.Seek(0, SeekOrigin.End);
                 file?.Write(Encoding.UTF8.GetBytes(line));
+            }
         }
         catch (IOException error)
         {

@@ -1,9 +1,12 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Kestrune.Content.Texts;
+using Kestrune.Desktop.Hosting;
 
 namespace Kestrune.Tests.Desktop;
 
 /// <summary>The real executable on a data folder that is shared, stopped from outside, full or out of bounds.</summary>
-public sealed class DataFolderTests : IDisposable
+public sealed partial class DataFolderTests : IDisposable
 {
     const string AchievementStoreKey = "achievementsEncryptionKey";
 
@@ -17,6 +20,58 @@ public sealed class DataFolderTests : IDisposable
     string LogPath => data[LogFile.FileName];
 
     public void Dispose() => data.Dispose();
+
+    [Fact(Skip = "Needs Xvfb.", SkipUnless = nameof(HasX11))]
+    public void A_second_copy_on_the_same_folder_says_so_in_a_box_of_its_own_changes_nothing_and_fails()
+    {
+        using var display = new VirtualDisplay();
+        using (var first = StartGame(display))
+        {
+            var before = Snapshot();
+            var logBefore = File.ReadAllText(LogPath);
+            using (var second = ChildProcess.Game(display.Name, ["--data-dir", data.Path]))
+            {
+                long box = 0;
+                second.WaitUntil(() => display.WindowsNamed("Kestrune") is [var newest, _] && (box = newest) != 0);
+                Assert.Equal(before, Snapshot());
+                display.Close(box);
+                Assert.Equal(1, second.WaitForExit());
+                Assert.Contains("is already running with the data folder", Assert.Single(second.Errors));
+            }
+
+            var logAfter = File.ReadAllText(LogPath);
+            Assert.StartsWith(logBefore, logAfter);
+            Assert.Matches(@"^\S+ Error: Kestrune is already running with the data folder .*\n$", logAfter[logBefore.Length..]);
+            Assert.Equal(before, Snapshot());
+
+            // Killed outright, the first copy leaves no lock behind.
+            Signal(first, "KILL");
+            first.WaitForExit();
+        }
+
+        File.Delete(LogPath);
+        using var third = StartGame(display);
+        Signal(third, "TERM");
+        Assert.Equal(0, third.WaitForExit());
+        Assert.All(File.ReadAllLines(LogPath), line => Assert.Matches(StampedLine(), line));
+    }
+
+    [Theory]
+    [InlineData("{\"USER_LOCALE\": \"German\"}", "Kestrune läuft bereits")]
+    [InlineData("{\"USER_LOCALE\": \"Tallana\"}", null)]
+    [InlineData("{\"USER_LOCALE\": \"3\"}", "Kestrune is already running")]
+    [InlineData("{\"USER_LOCALE\": ", "Kestrune is already running")]
+    [InlineData(null, "Kestrune is already running")]
+    public void The_second_copy_speaks_the_stored_language_and_otherwise_English(string? preferences, string? start)
+    {
+        Directory.CreateDirectory(data.Path);
+        if (preferences is not null)
+            File.WriteAllText(data[Preferences.FileName], preferences);
+        var before = Directory.GetFiles(data.Path);
+
+        Assert.StartsWith(start ?? Tallana.Turn("Kestrune is already running"), HostTexts.Get(data.Path, "ALREADY_RUNNING"));
+        Assert.Equal(before, Directory.GetFiles(data.Path));
+    }
 
     [Theory(Skip = "Needs Xvfb.", SkipUnless = nameof(HasX11))]
     [InlineData("TERM")]
@@ -99,6 +154,9 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
+    [GeneratedRegex(@"^\d{4}-\d{2}-\d{2}T\d{2}:\d{2}:\d{2}\.\d{3} (Info|Warning|Error): ")]
+    private static partial Regex StampedLine();
+
     ChildProcess StartGame(VirtualDisplay display, bool waitForLog = true)
     {
         var game = ChildProcess.Game(display.Name, ["--data-dir", data.Path]);
@@ -113,9 +171,11 @@ public sealed class DataFolderTests : IDisposable
         return game;
     }
 
-    /// <summary>Every file but the log, with its time and contents.</summary>
+    /// <summary>Every file but the log, with its time and contents; the lock is not to be read while it is held.</summary>
     string Snapshot() => string.Join('\n', Directory.GetFiles(data.Path).Order().Where(path => path != LogPath)
-        .Select(path => $"{Path.GetFileName(path)} {File.GetLastWriteTimeUtc(path):O} {new FileInfo(path).Length} {Convert.ToHexString(File.ReadAllBytes(path))}"));
+        .Select(path => $"{Path.GetFileName(path)} {File.GetLastWriteTimeUtc(path):O} {new FileInfo(path).Length} {Contents(path)}"));
+
+    static string Contents(string path) => Path.GetFileName(path) == DataFolderLock.FileName ? "" : Convert.ToHexString(File.ReadAllBytes(path));
 
     static void Signal(ChildProcess game, string signal)
     {
