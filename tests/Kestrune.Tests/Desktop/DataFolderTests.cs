@@ -114,6 +114,7 @@ public sealed partial class DataFolderTests : IDisposable
             Fill();
             using var game = StartGame(display, waitForLog: false);
             game.WaitUntil(() => game.Errors.Any(line => line.Contains("could not be saved") || line.Contains("given up")));
+            WaitForTheSaveNotice(display, game);
             File.Delete(data["filler"]);
             Mount("remount,size=4m");
             Signal(game, "TERM");
@@ -143,7 +144,7 @@ public sealed partial class DataFolderTests : IDisposable
             var before = Snapshot();
             using var game = StartGame(display, waitForLog: false);
             game.WaitUntil(() => game.Errors.Any(line => line.Contains("cannot be written to")));
-            Thread.Sleep(1000);
+            WaitForTheSaveNotice(display, game);
             Signal(game, "TERM");
             Assert.Equal(0, game.WaitForExit());
             Assert.Equal(before, Snapshot());
@@ -169,6 +170,17 @@ public sealed partial class DataFolderTests : IDisposable
         }
 
         return game;
+    }
+
+    /// <summary>
+    /// The card that says that saving failed drops in at the top, its warning sign on an orange disc at its left; the disc reaches
+    /// lower than those of the other cards that drop in there.
+    /// </summary>
+    static void WaitForTheSaveNotice(VirtualDisplay display, ChildProcess game)
+    {
+        game.WaitUntil(() => display.Do("search --onlyvisible --name ^Kestrune$").Length > 0);
+        var window = long.Parse(display.Do("search --onlyvisible --name ^Kestrune$"));
+        game.WaitUntil(() => display.Pixels(window, 440, 125, 20).Any(pixel => pixel >> 16 > 200 && (pixel >> 8 & 0xFF) is > 70 and < 140 && (pixel & 0xFF) < 80));
     }
 
     /// <summary>Every file but the log, with its time and contents; the lock is not to be read while it is held.</summary>
