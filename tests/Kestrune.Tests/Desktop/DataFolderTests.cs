@@ -74,12 +74,16 @@ public sealed partial class DataFolderTests : IDisposable
     }
 
     [Theory(Skip = "Needs Xvfb.", SkipUnless = nameof(HasX11))]
-    [InlineData("TERM")]
-    [InlineData("HUP")]
-    [InlineData("INT")]
-    public void A_request_to_stop_saves_as_closing_the_window_does_and_ends_with_code_zero(string signal)
+    [InlineData("TERM", false)]
+    [InlineData("HUP", false)]
+    [InlineData("INT", true)]
+    public void A_request_to_stop_saves_as_closing_the_window_does_and_ends_with_code_zero(string signal, bool ballast)
     {
         Directory.CreateDirectory(data.Path);
+
+        // A value too long to be written again once made every save, the last one included, fail.
+        if (ballast)
+            File.WriteAllText(data[Preferences.FileName], $"{{\"Ballast\": \"{new string('x', 170_000_000)}\"}}");
         foreach (var leftover in (string[])["preferences.json.tmp", "reminders.json.tmp", "notes.tmp"])
             File.WriteAllText(data[leftover], "cut short");
         using var display = new VirtualDisplay();
@@ -89,7 +93,8 @@ public sealed partial class DataFolderTests : IDisposable
         Thread.Sleep(1500);
         Signal(game, signal);
         Assert.Equal(0, game.WaitForExit());
-        Assert.True((int)JsonNode.Parse(File.ReadAllText(data[Preferences.FileName]))!["StatisticTimePlayed"]! >= 1);
+        var preferences = JsonNode.Parse(File.ReadAllText(data[Preferences.FileName]))!;
+        Assert.True((int)preferences["StatisticTimePlayed"]! >= 1 && preferences["Ballast"] is null);
     }
 
     [Fact(Skip = "Needs Xvfb.", SkipUnless = nameof(HasX11))]
