@@ -27,27 +27,33 @@ public sealed class LogFile : IDisposable
     /// <summary>Moves the last log aside, and writes the lines so far and every one after them to a new one.</summary>
     public void Open()
     {
-        string[] lines;
+        string? fault = null;
         lock (gate)
-            (lines, waiting) = ([.. waiting ?? []], null);
-        try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (File.Exists(path))
-                File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                if (File.Exists(path))
+                    File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
 
-            // Shared, so that a second copy of the game, which must leave this one's log alone, can still add its one line.
-            var opened = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
-            lock (gate)
-                file = opened;
-            foreach (var line in lines)
-                WriteLine(line);
+                // Shared, so that a second copy of the game, which must leave this one's log alone, can still add its one line.
+                file = new(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+                foreach (var line in waiting ?? [])
+                    file.Write(Encoding.UTF8.GetBytes(line));
+            }
+            catch (Exception error) when (AtomicFile.IsFileFault(error))
+            {
+                file?.Dispose();
+                (fault, file) = (error.Message, null);
+            }
+
+            waiting = null;
         }
-        catch (Exception error) when (AtomicFile.IsFileFault(error))
-        {
-            SaveFaults.Report();
-            Log.Warning($"The data folder cannot be written to, so nothing will be saved: {error.Message}");
-        }
+
+        if (fault is null)
+            return;
+        SaveFaults.Report();
+        Log.Warning($"The data folder cannot be written to, so nothing will be saved: {fault}");
     }
 
     /// <summary>Adds one line to the end of the log of a copy that runs, without moving that log aside.</summary>
@@ -80,24 +86,16 @@ public sealed class LogFile : IDisposable
     void Write(LogLevel level, string message)
     {
         var line = Line(level, message);
-        lock (gate)
-        {
-            if (waiting is not null)
-            {
-                waiting.Add(line);
-                return;
-            }
-        }
-
-        WriteLine(line);
-    }
-
-    void WriteLine(string line)
-    {
         try
         {
             lock (gate)
             {
+                if (waiting is not null)
+                {
+                    waiting.Add(line);
+                    return;
+                }
+
                 // From the end, where a second copy may have added its line.
                 file?.Seek(0, SeekOrigin.End);
                 file?.Write(Encoding.UTF8.GetBytes(line));
