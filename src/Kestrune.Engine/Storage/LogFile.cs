@@ -53,7 +53,7 @@ public sealed class LogFile : IDisposable
         if (fault is null)
             return;
         SaveFaults.Report();
-        Log.Warning($"The data folder cannot be written to, so nothing will be saved: {fault}");
+        Log.Warning($"The data folder cannot be written to, so nothing can be saved until it can: {fault}");
     }
 
     /// <summary>Adds one line to the end of the log of a copy that runs, without moving that log aside.</summary>
