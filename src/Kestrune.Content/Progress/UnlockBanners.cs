@@ -5,7 +5,10 @@ using Kestrune.Services.Reminders;
 
 namespace Kestrune.Content.Progress;
 
-/// <summary>What drops in from the top edge, over everything else: the game's unlock banner, the game services' notice and reminders.</summary>
+/// <summary>
+/// What drops in from the top edge, over everything else: the game's unlock banner, the game services' notice, reminders and the
+/// notice that something could not be saved.
+/// </summary>
 public static class UnlockBanners
 {
     const float Width = 1040f, TopGap = 24f, SlideSpeed = 1100f;
@@ -46,6 +49,14 @@ public static class UnlockBanners
             timeToHideNotification = 5f,
             fade = true,
         });
+
+        var save = AddCard(canvas, "Save notice", Icons.Warning, "", height: 280f, titleSize: Theme.SmallText);
+        save.Medal.Disc.Colour = Theme.Accent;
+        var sentence = save.Title.Require<Label>();
+        (sentence.Wraps, sentence.Weight) = (true, FontWeight.Medium);
+        sentence.Rect.Span(new(0f, 0.1f), new(1f, 0.9f), new(Left: 288f, Right: Theme.Margin));
+        save.Title.jsonKey = UISaveNotice.TextKey;
+        save.Holder.Add(new UISaveNotice { tweenSpeed = SlideSpeed, timeToHideNotification = 8f, fade = true });
     });
 
     /// <summary>The holder waits above the screen, far enough to have faded in by the time that it arrives.</summary>

@@ -8,7 +8,7 @@ namespace Kestrune.Desktop.Hosting;
 /// <summary>Describes this computer to the game. Its graphics adapter stands for its model, since that decides what it can draw.</summary>
 static partial class DesktopDevice
 {
-    const string IdentifierFile = "device-id";
+    public const string IdentifierFile = "device-id";
 
     public static DeviceInfo Describe(GL gl, string dataFolder) => new()
     {

@@ -8,6 +8,9 @@ public static class Preferences
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>No setting comes near it, and the writer refuses texts of some hundred million characters.</summary>
+    const int LongestText = 1 << 20;
+
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     static JsonObject values = [];
@@ -66,13 +69,33 @@ public static class Preferences
         try
         {
             if (File.Exists(path))
-                values = JsonFile.ReadObject(path);
+                values = WithoutOversized(JsonFile.ReadObject(path));
         }
         catch (Exception error) when (JsonFile.IsReadFault(error))
         {
             SetAside(path, error);
         }
     }
+
+    /// <summary>A value that could not be written again would make every save fail, so it is dropped with a line in the log.</summary>
+    static JsonObject WithoutOversized(JsonObject read)
+    {
+        foreach (var key in read.Select(entry => entry.Key).Where(key => key.Length > LongestText || Longest(read[key]) > LongestText).ToList())
+        {
+            Log.Warning($"The preference \"{key[..Math.Min(key.Length, 40)]}\" is too large to keep and was dropped.");
+            read.Remove(key);
+        }
+
+        return read;
+    }
+
+    static int Longest(JsonNode? node) => node switch
+    {
+        JsonObject entries => entries.Select(entry => Math.Max(entry.Key.Length, Longest(entry.Value))).DefaultIfEmpty().Max(),
+        JsonArray items => items.Select(Longest).DefaultIfEmpty().Max(),
+        JsonValue value when value.GetValueKind() == JsonValueKind.String => value.GetValue<string>().Length,
+        _ => 0,
+    };
 
     static void SetAside(string file, Exception reason)
     {
@@ -83,6 +106,7 @@ public static class Preferences
         catch (Exception error) when (AtomicFile.IsFileFault(error))
         {
             Log.Warning($"The preferences could be neither read nor set aside, so changes will not be saved: {error.Message}");
+            SaveFaults.Report();
             path = null;
         }
     }

@@ -30,6 +30,8 @@ sealed class ChildProcess : IDisposable
         process.BeginErrorReadLine();
     }
 
+    public int Id => process.Id;
+
     public string[] Output => output.ToArray();
 
     public string[] Errors => errors.ToArray();

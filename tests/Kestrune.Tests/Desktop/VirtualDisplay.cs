@@ -38,6 +38,19 @@ sealed class VirtualDisplay : IDisposable
         connection.Check($"the close message to window {window}");
     }
 
+    /// <summary>The windows on the screen's top level that carry the name, newest first; xdotool overlooks a message box.</summary>
+    public long[] WindowsNamed(string name)
+    {
+        using var connection = new Connection(Name);
+        _ = XQueryTree(connection.Display, XDefaultRootWindow(connection.Display), out _, out _, out var children, out var count);
+        var windows = new long[count];
+        if (count > 0)
+            Marshal.Copy(children, windows, 0, (int)count);
+        _ = XFree(children);
+        connection.Check("listing the windows");
+        return [.. windows.Reverse().Where(window => NameOf(connection.Display, window) == name)];
+    }
+
     /// <summary>Takes the keyboard focus away from every window.</summary>
     public void Unfocus()
     {
@@ -60,6 +73,15 @@ sealed class VirtualDisplay : IDisposable
     }
 
     public void Dispose() => server.Dispose();
+
+    static string? NameOf(nint display, long window)
+    {
+        if (XGetWMName(display, window, out var text) == 0 || text.Value == 0)
+            return null;
+        var name = Marshal.PtrToStringUTF8(text.Value, (int)text.Count);
+        _ = XFree(text.Value);
+        return name;
+    }
 
     /// <summary>
     /// One connection to the server for one request. Xlib's own handler ends the whole process on an error, which would take every
@@ -105,7 +127,9 @@ sealed class VirtualDisplay : IDisposable
 
         static string RequestName(byte code) => code switch
         {
+            15 => "QueryTree (15)",
             16 => "InternAtom (16)",
+            20 => "GetProperty (20)",
             25 => "SendEvent (25)",
             42 => "SetInputFocus (42)",
             73 => "GetImage (73)",
@@ -130,6 +154,15 @@ sealed class VirtualDisplay : IDisposable
         public byte ErrorCode;
         public byte RequestCode;
         public byte MinorCode;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct XTextProperty
+    {
+        public nint Value;
+        public nuint Encoding;
+        public int Format;
+        public nuint Count;
     }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -170,4 +203,16 @@ sealed class VirtualDisplay : IDisposable
 
     [DllImport(Xlib)]
     static extern int XCloseDisplay(nint display);
+
+    [DllImport(Xlib)]
+    static extern long XDefaultRootWindow(nint display);
+
+    [DllImport(Xlib)]
+    static extern int XQueryTree(nint display, long window, out long root, out long parent, out nint children, out uint count);
+
+    [DllImport(Xlib)]
+    static extern int XGetWMName(nint display, long window, out XTextProperty name);
+
+    [DllImport(Xlib)]
+    static extern int XFree(nint data);
 }

@@ -49,6 +49,21 @@ public class StorageTests
         Assert.Single(game.Logged, line => line.Message.Contains("could not be saved"));
     }
 
+    [Fact]
+    public void A_value_too_large_to_write_again_is_dropped_and_the_rest_is_kept_and_saved()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder[Preferences.FileName], $"{{\"Quality\": 3, \"Ballast\": \"{new string('x', 170_000_000)}\", \"Name\": \"{new string('y', 200_000)}\"}}");
+        using var game = new TestGame(new() { DataFolder = folder.Path });
+
+        Assert.Equal((3, false, 200_000), (Preferences.GetInt("Quality"), Preferences.Has("Ballast"), Preferences.GetString("Name").Length));
+        Assert.Single(game.Logged, line => line.Message.Contains("\"Ballast\" is too large"));
+        Preferences.SetInt("Quality", 1);
+        Assert.True(Preferences.Save());
+        game.Restart();
+        Assert.Equal((1, 200_000), (Preferences.GetInt("Quality"), Preferences.GetString("Name").Length));
+    }
+
     [Theory]
     [InlineData("{\"ads.unit\": \"flat\"}", "flat")]
     [InlineData("{\"ads\": {\"unit\": 12}, /* a note */}", "12")]

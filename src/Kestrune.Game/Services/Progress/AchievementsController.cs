@@ -124,6 +124,19 @@ public sealed class AchievementsController : Singleton<AchievementsController>
         LoadData();
     }
 
+    /// <summary>Records that a full or locked disk kept from being saved get another chance before they are lost.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && store.Unsaved)
+            SaveData();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (store.Unsaved)
+            SaveData();
+    }
+
     [OnLaunch]
     static void ResetStatics() => (onAchievementUpdatedE, onAchievementCompletedE) = (null, null);
 

@@ -66,6 +66,16 @@ public sealed class DesktopNotifications : Singleton<DesktopNotifications>, ILoc
 
     protected override void OnStart() => StartRoutine(ShowNotices());
 
+    /// <summary>Reminders that a full or locked disk kept from being saved get another chance before they are lost.</summary>
+    protected override void OnApplicationQuit()
+    {
+        lock (gate)
+        {
+            if (lastSaveFailed)
+                Changed();
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (Time.Now.Ticks >= Volatile.Read(ref nextDueTicks))

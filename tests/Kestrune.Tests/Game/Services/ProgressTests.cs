@@ -107,6 +107,35 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal(1, Unlocked);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"achievementsEncryptionKey\": ")]
+    [InlineData("{\"achievementsEncryptionKey\": \"AAAA\"}")]
+    public void The_records_outlive_the_loss_of_their_key_preference_and_the_key_of_record_is_put_back(string? preferences)
+    {
+        Start();
+        Damage(10);
+        Damage(100);
+        var key = Preferences.GetString(AchievementStore.KeyPreference);
+        Application.Shutdown();
+        var path = Path.Combine(Folders.Data, Preferences.FileName);
+        if (preferences is null)
+            File.Delete(path);
+        else
+            File.WriteAllText(path, preferences);
+
+        Restart();
+        Assert.Equal(2, Unlocked);
+        Assert.Equal(key, File.ReadAllLines(Path.Combine(Folders.Data, AchievementStore.KeyFileName))[0]);
+        Assert.DoesNotContain(game.Logged, line => line.Message.Contains("achievements could not be read"));
+        Assert.Equal(key, Preferences.GetString(AchievementStore.KeyPreference));
+
+        AchievementsController.Instance!.SaveData();
+        Restart();
+        Assert.Equal(2, Unlocked);
+        Assert.NotEqual(key, Preferences.GetString(AchievementStore.KeyPreference));
+    }
+
     [Fact]
     public void Stored_damage_that_is_no_number_is_logged_and_read_as_zero()
     {

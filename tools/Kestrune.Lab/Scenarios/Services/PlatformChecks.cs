@@ -4,9 +4,11 @@ using Kestrune.Content.Adverts;
 using Kestrune.Content.Interface.Menus;
 using Kestrune.Content.Progress;
 using Kestrune.Content.Scenes;
+using Kestrune.Content.Texts;
 using Kestrune.Services.Links;
 using Kestrune.Services.Privacy;
 using Kestrune.Services.Progress;
+using Kestrune.Services.Progress.Views;
 using Kestrune.Services.Rating;
 using Kestrune.Services.Reminders;
 
@@ -34,6 +36,7 @@ static class PlatformChecks
         });
         AsksForRatingOnTheThirdStart(game);
         Reminders(game);
+        FullDisk(game);
         VideoLinks(game);
         UnsetLink(game);
         DeletionRequest(game);
@@ -101,6 +104,44 @@ static class PlatformChecks
         game.Audit("reminder");
         game.RunUntil(() => notice.HasShown, what: "the reminder goes");
         game.Processes.Installed.Add("notify-send");
+    }
+
+    /// <summary>A save onto a full disk is told once, in a sentence that every language fits on the card, and the next save stores all.</summary>
+    static void FullDisk(LabDriver game)
+    {
+        // A temporary file that leads to the device that is always full, where one exists.
+        const string AlwaysFull = "/dev/full";
+        if (!File.Exists(AlwaysFull))
+            return;
+        var temporary = Path.Combine(Folders.Data, Preferences.FileName + ".tmp");
+        File.CreateSymbolicLink(temporary, AlwaysFull);
+        Preferences.SetInt("Lab saves", 1);
+        game.Check(!Preferences.Save() && !Path.Exists(temporary), "a save onto a full disk fails and leaves no temporary file");
+
+        var notice = game.Find<UISaveNotice>();
+        game.RunUntil(() => notice.currentState == Tween.CurrentState.Idle && notice.Require<CanvasGroup>().Alpha >= 1f, what: "the player is told");
+        var sentence = notice.SceneObject.GetAllInChildren<Label>().Single(label => label.Text.Length > 0);
+        foreach (var tables in Languages.Tables)
+        {
+            LocalisationController.Instance!.SetLocalisation(tables.Language);
+            game.RunUntil(() => sentence.Text == LocalisationController.Instance.GetText(UISaveNotice.TextKey) && sentence.Text != UISaveNotice.TextKey, 2f, $"the notice in {tables.Language}");
+            var faults = InterfaceAudit.Unreadable(sentence).ToList();
+            game.Check(faults.Count == 0, $"{tables.Language}: the notice can be read{string.Concat(faults.Select(fault => $"\n       {fault}"))}");
+        }
+
+        LocalisationController.Instance!.SetLocalisation(Language.English);
+        game.Audit("save-fault");
+        game.RunUntil(() => notice.HasShown, 12f, "the notice goes");
+
+        File.CreateSymbolicLink(temporary, AlwaysFull);
+        Preferences.SetInt("Lab saves", 2);
+        var failedAgain = !Preferences.Save();
+        game.Run(1f);
+        game.Check(failedAgain && notice.Require<CanvasGroup>().Alpha == 0f, "a second failure is not told again");
+        Preferences.SetInt("Lab saves", 3);
+        game.Check(Preferences.Save(), "the next save with room stores everything");
+        Start(game);
+        game.Check(Preferences.GetInt("Lab saves") == 3, "what was kept in memory meanwhile is there after a restart");
     }
 
     static void VideoLinks(LabDriver game)
