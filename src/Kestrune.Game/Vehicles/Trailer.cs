@@ -127,7 +127,6 @@ public sealed class Trailer : Component, IDamageTaker, IJointBreak
         if (_explode)
             DestroyVehicle();
         _explode = _currentHP <= 0f;
-        _meshRenderer.SetFloat(VehicleValues.BrakeIntensity, AttachedVehicle?._meshRenderer.GetFloat(VehicleValues.BrakeIntensity) ?? 0f);
         for (var i = 0; i < _wheels.Length; i++)
             _wheels[i].Pose(_wheelMesh[i]);
     }
