@@ -11,7 +11,7 @@ public sealed class EmailController : Component
     static readonly Lock writing = new();
 
     /// <summary>The data-deletion service's address, and one more for a copy, from the settings.</summary>
-    public string recipient = Settings.Get("privacy.deletionAddress"), cc = Settings.Get("privacy.deletionCopy");
+    public string recipient = Settings.Get("privacy.deletionAddress");
 
     public string subject = "Request: Data Deletion";
 
@@ -50,7 +50,7 @@ public sealed class EmailController : Component
     {
         var product = Application.ProductName;
         var text = $"Hello, Please can you delete my data for {product} id: {Application.Device.UniqueIdentifier}";
-        MailShareSheet.Share(recipient, cc, $"{subject} ({product})", text, filePath, (result, app) =>
+        MailShareSheet.Share(recipient, $"{subject} ({product})", text, filePath, (result, app) =>
         {
             Log.Info($"Share result: {result}, selected app: {app}");
             if (result == ShareResult.Opened)

@@ -16,17 +16,14 @@ public static class MailDraft
 
     static bool IsPrintable(string text) => !text.Any(letter => letter is < ' ' or > '~');
 
-    /// <param name="cc">May be empty.</param>
     /// <exception cref="ArgumentException">An address that <see cref="IsAddress"/> refuses.</exception>
-    public static byte[] Compose(string to, string cc, string subject, string text, string attachmentName, ReadOnlySpan<byte> png, DateTimeOffset date)
+    public static byte[] Compose(string to, string subject, string text, string attachmentName, ReadOnlySpan<byte> png, DateTimeOffset date)
     {
-        if (!IsAddress(to) || cc.Length > 0 && !IsAddress(cc))
-            throw new ArgumentException("A recipient of the draft is not a plain e-mail address.");
+        if (!IsAddress(to))
+            throw new ArgumentException("The recipient of the draft is not a plain e-mail address.");
         var draft = new StringBuilder();
         Line(draft, $"Date: {date.ToString("ddd, dd MMM yyyy HH:mm:ss", CultureInfo.InvariantCulture)} {Offset(date.Offset)}");
         Line(draft, $"To: {to}");
-        if (cc.Length > 0)
-            Line(draft, $"Cc: {cc}");
         Line(draft, $"Subject: {Encoded(subject)}");
         Line(draft, "X-Unsent: 1");
         Line(draft, "MIME-Version: 1.0");

@@ -11,13 +11,13 @@ public static class MailShareSheet
 
     /// <summary>Composes and writes the draft off the main thread, then opens it; the answer comes on the main thread.</summary>
     /// <param name="done">How it ended, and the program that was asked to open the draft.</param>
-    public static void Share(string to, string cc, string subject, string text, string picturePath, Action<ShareResult, string> done)
+    public static void Share(string to, string subject, string text, string picturePath, Action<ShareResult, string> done)
     {
         var draftPath = Path.Combine(Path.GetDirectoryName(picturePath)!, DraftName);
         var date = new DateTimeOffset(Time.Now, TimeZoneInfo.Local.GetUtcOffset(Time.Now));
         var writing = Task.Run(() =>
         {
-            var draft = MailDraft.Compose(to, cc, subject, text, Path.GetFileName(picturePath), File.ReadAllBytes(picturePath), date);
+            var draft = MailDraft.Compose(to, subject, text, Path.GetFileName(picturePath), File.ReadAllBytes(picturePath), date);
             lock (drafting)
                 AtomicFile.Write(draftPath, draft);
         });

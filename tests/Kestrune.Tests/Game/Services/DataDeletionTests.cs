@@ -75,7 +75,7 @@ public sealed class DataDeletionTests : IDisposable
     [Fact]
     public void Subjects_of_other_letters_and_line_breaks_go_as_encoded_words()
     {
-        var draft = Encoding.ASCII.GetString(MailDraft.Compose(Address, "", "Löschen\r\nBcc: x@y.example", "Grüße", "a.png", [1, 2, 3], default));
+        var draft = Encoding.ASCII.GetString(MailDraft.Compose(Address, "Löschen\r\nBcc: x@y.example", "Grüße", "a.png", [1, 2, 3], default));
         var mail = MailMessage.Read(draft);
 
         Assert.Equal($"=?utf-8?B?{Convert.ToBase64String(Encoding.UTF8.GetBytes("Löschen\r\nBcc: x@y.example"))}?=", mail.Header("Subject"));
