@@ -68,12 +68,13 @@ public static class DisasterCourses
 
         Follow(game, DisasterSpawners.Tornado, point, leastBlocks: 20, aimFromAbove: true, course: funnel =>
         {
+            var wander = funnel.SceneObject.Add(new Wander { From = point });
             game.RunUntil(() => HighestVehicle() > 15f, seconds: 12f);
             game.Run(3f);
             game.Shot("tornado");
             game.Check(IsSounding(Sounds.TornadoLoop), "the tornado roars");
             game.RunUntil(() => funnel is Tornado { active: false }, seconds: 20f);
-            game.CheckBetween(Vector3.Distance(funnel.Transform.Position, point), 3, 150, "how far the tornado wandered");
+            game.CheckBetween(wander.Farthest, 3, 150, "how far the tornado wandered");
             game.CheckBetween(Relief(funnel.Transform.Position, 12).Lowest, -3, -0.02, "depth of the tornado's scar");
             game.CheckBetween(game.RunUntil(() => !funnel.Exists(), seconds: 16f), 14.9, 15.1, "seconds until the spent tornado is removed");
         });
@@ -137,5 +138,18 @@ public static class DisasterCourses
         game.CheckBetween(blocks - StandingBlocks(), leastBlocks, blocks / 4, $"blocks destroyed by {disaster}");
         if (disaster.weaponData!.InstantiatedAudio is { } sound)
             game.RunUntil(() => !IsSounding(sound), seconds: 1f, $"{disaster} falls silent");
+    }
+
+    /// <summary>
+    /// How far from a point the object has gone. A wandering tornado ends up back where it began now and then, so its last position
+    /// does not tell whether it wandered.
+    /// </summary>
+    sealed class Wander : Component
+    {
+        public Vector3 From { get; init; }
+
+        public float Farthest { get; private set; }
+
+        protected override void OnUpdate() => Farthest = MathF.Max(Farthest, Vector2.Distance(Transform.Position.XZ, From.XZ));
     }
 }
