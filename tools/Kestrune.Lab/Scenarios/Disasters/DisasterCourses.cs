@@ -1,6 +1,8 @@
 using Kestrune.Content.Audio;
 using Kestrune.Content.Disasters;
+using Kestrune.Content.Vehicles;
 using Kestrune.Traffic.Disasters;
+using Kestrune.Vehicles;
 using Kestrune.Weapons;
 using Kestrune.Weapons.Disasters;
 using static Kestrune.Lab.Scenarios.Disasters.DisasterSite;
@@ -10,6 +12,8 @@ namespace Kestrune.Lab.Scenarios.Disasters;
 /// <summary>Follows each disaster from the click to its removal, each in a quarter of the default city of its own.</summary>
 public static class DisasterCourses
 {
+    static readonly Template<Vehicle> ParkedCar = new("Parked car", root => root.AddRoadVehicle(VehicleKinds.Saloon));
+
     public static void Play(LabDriver game)
     {
         Lightning(game, new(-45f, 0f, -45f));
@@ -57,17 +61,24 @@ public static class DisasterCourses
         game.CheckBetween(plate, -0.01, 1, "height of the plates between them");
     });
 
-    static void Tornado(LabDriver game, Vector3 point) => Follow(game, DisasterSpawners.Tornado, point, leastBlocks: 20, funnel =>
+    static void Tornado(LabDriver game, Vector3 point)
     {
-        game.RunUntil(() => HighestVehicle() > 15f, seconds: 12f);
-        game.Run(3f);
-        game.Shot("tornado");
-        game.Check(IsSounding(Sounds.TornadoLoop), "the tornado roars");
-        game.RunUntil(() => funnel is Tornado { active: false }, seconds: 20f);
-        game.CheckBetween(Vector3.Distance(funnel.Transform.Position, point), 3, 150, "how far the tornado wandered");
-        game.CheckBetween(Relief(funnel.Transform.Position, 12).Lowest, -3, -0.02, "depth of the tornado's scar");
-        game.CheckBetween(game.RunUntil(() => !funnel.Exists(), seconds: 16f), 14.9, 15.1, "seconds until the spent tornado is removed");
-    });
+        // The traffic may be anywhere when it comes down: a car waits at its foot.
+        ParkedCar.Create(point.WithY(CityVisit.GroundHeight(point) + 0.2f), Quaternion.Identity);
+
+        Follow(game, DisasterSpawners.Tornado, point, leastBlocks: 20, aimFromAbove: true, course: funnel =>
+        {
+            var wander = funnel.SceneObject.Add(new Wander { From = point });
+            game.RunUntil(() => HighestVehicle() > 15f, seconds: 12f);
+            game.Run(3f);
+            game.Shot("tornado");
+            game.Check(IsSounding(Sounds.TornadoLoop), "the tornado roars");
+            game.RunUntil(() => funnel is Tornado { active: false }, seconds: 20f);
+            game.CheckBetween(wander.Farthest, 3, 150, "how far the tornado wandered");
+            game.CheckBetween(Relief(funnel.Transform.Position, 12).Lowest, -3, -0.02, "depth of the tornado's scar");
+            game.CheckBetween(game.RunUntil(() => !funnel.Exists(), seconds: 16f), 14.9, 15.1, "seconds until the spent tornado is removed");
+        });
+    }
 
     static void Volcano(LabDriver game, Vector3 point) => Follow(game, DisasterSpawners.Volcano, point, leastBlocks: 100, weapon =>
     {
@@ -106,13 +117,39 @@ public static class DisasterCourses
         game.CheckBetween(Relief(point, 30).Lowest, -7, -0.5, "depth of the laser's trench");
     });
 
-    static void Follow(LabDriver game, WeaponSpawner disaster, Vector3 point, int leastBlocks, Action<Weapon> course)
+    /// <param name="aimFromAbove">
+    /// For a course that a moving view does not spoil: from afar, a tower between the camera and the point takes the click when the
+    /// city's towers come out tall, so the click comes from above and the course is watched from afar.
+    /// </param>
+    static void Follow(LabDriver game, WeaponSpawner disaster, Vector3 point, int leastBlocks, Action<Weapon> course, bool aimFromAbove = false)
     {
-        game.LookFromAfar(point);
+        if (aimFromAbove)
+            game.LookFromAbove(point);
+        else
+            game.LookFromAfar(point);
         var blocks = StandingBlocks();
-        game.Measure(() => course(game.Unleash(disaster, point) ?? throw new CheckFailedException($"{disaster} did not start.")));
+        game.Measure(() =>
+        {
+            var weapon = game.Unleash(disaster, point) ?? throw new CheckFailedException($"{disaster} did not start.");
+            if (aimFromAbove)
+                game.LookFromAfar(point);
+            course(weapon);
+        });
         game.CheckBetween(blocks - StandingBlocks(), leastBlocks, blocks / 4, $"blocks destroyed by {disaster}");
         if (disaster.weaponData!.InstantiatedAudio is { } sound)
             game.RunUntil(() => !IsSounding(sound), seconds: 1f, $"{disaster} falls silent");
+    }
+
+    /// <summary>
+    /// How far from a point the object has gone. A wandering tornado ends up back where it began now and then, so its last position
+    /// does not tell whether it wandered.
+    /// </summary>
+    sealed class Wander : Component
+    {
+        public Vector3 From { get; init; }
+
+        public float Farthest { get; private set; }
+
+        protected override void OnUpdate() => Farthest = MathF.Max(Farthest, Vector2.Distance(Transform.Position.XZ, From.XZ));
     }
 }

@@ -86,8 +86,10 @@ public sealed class DisasterLimitsScenario : Scenario
         var struck = new List<Vector3>();
         foreach (var disaster in Disasters)
         {
+            // The disasters at the edge and in the corner leave ruins, whose bounds still stand as high as their highest column
+            // and whose roofs are gone: aimed at the middle of one, a click goes through to the street behind it.
             var building = SceneLoader.FindAll<BuildingGenerator>()
-                .Where(candidate => struck.TrueForAll(earlier => Vector3.Distance(earlier, RoofOf(candidate)) > 110f))
+                .Where(candidate => IsWhole(candidate) && struck.TrueForAll(earlier => Vector3.Distance(earlier, RoofOf(candidate)) > 110f))
                 .MinBy(candidate => MathF.Abs(RoofOf(candidate).Y - 24f))!;
             var (roof, health) = (RoofOf(building), HealthOf(building));
             struck.Add(roof);
@@ -123,6 +125,12 @@ public sealed class DisasterLimitsScenario : Scenario
 
     static Vector3 RoofOf(BuildingGenerator building) =>
         building.Chunks is [var chunk, ..] && chunk.GetInChildren<MeshRenderer>() is { Bounds: var bounds } ? bounds.Centre.WithY(bounds.Max.Y - 2f) : default;
+
+    /// <summary>
+    /// Nothing has broken a block or a window of it yet. The tornado's column reaches a standing building only through its windows,
+    /// which a ruin may have lost.
+    /// </summary>
+    static bool IsWhole(BuildingGenerator building) => !building.IsBreached && building.Chunks is [{ DrawsItsOwnPanes: true, HasGlass: true }];
 
     static float HealthOf(BuildingGenerator building) => building.buildingBlocks.Sum(block => MathF.Max(block.blockHealth, 0f));
 

@@ -32,6 +32,9 @@ public static class DisasterSite
     {
         public void LookFromAfar(Vector3 point) => game.View(point, StartZoom, StartYaw);
 
+        /// <summary>As far away, but from so high that no building, however tall, stands between the camera and the point.</summary>
+        public void LookFromAbove(Vector3 point) => game.View(point, StartZoom, StartYaw, pitch: 85f);
+
         /// <summary>Chooses it in the menu and clicks on a point; a held weapon is left firing. Null when nothing came of it.</summary>
         public Weapon? Unleash(WeaponSpawner disaster, Vector3 point)
         {
