@@ -73,7 +73,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void A_short_absence_continues_the_session_a_long_one_starts_another_and_quitting_ends_it()
+    public void A_short_absence_continues_the_session_a_long_one_starts_another_and_quitting_reports_none()
     {
         service.Start();
         Start(service.Settings());
@@ -91,10 +91,10 @@ public sealed class AnalyticsTests : IDisposable
         game.Dispose();
         game = null;
 
-        Assert.True(service.WaitFor(s => s.Events.Count == 7, Patience));
+        Assert.True(service.WaitFor(s => s.Events.Count == 6, Patience));
         var events = service.Events;
-        Assert.Equal(["init", "client_init", "session", "session", "init", "client_init", "session"], events.Select(item => item.Name));
-        Assert.Equal([10L, 15L, 3L], events.Where(item => item.Name == "session").Select(item => item.Data.GetProperty("session_length").GetInt64()));
+        Assert.Equal(["init", "client_init", "session", "session", "init", "client_init"], events.Select(item => item.Name));
+        Assert.Equal([10L, 15L], events.Where(item => item.Name == "session").Select(item => item.Data.GetProperty("session_length").GetInt64()));
         Assert.Equal(2, events.Select(item => item.SessionId).Distinct().Count());
         Assert.Equal(events[0].SessionId, events[3].SessionId);
     }

@@ -71,12 +71,8 @@ public sealed class TessaryBusinessLayer
             stretchStart = now;
     }
 
-    /// <summary>Quitting ends the stretch in the foreground as leaving it does.</summary>
-    public void Quit()
-    {
-        OnApplicationPause(true);
-        Client.Stop(QuitGrace);
-    }
+    /// <summary>Gives what is still queued a moment to go out; only leaving for the background reports a session.</summary>
+    public void Quit() => Client.Stop(QuitGrace);
 
     void StartSession()
     {
