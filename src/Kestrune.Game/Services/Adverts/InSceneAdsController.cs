@@ -23,7 +23,7 @@ public sealed class InSceneAdsController : Singleton<InSceneAdsController>
     {
         yield return Wait.Until(static () => GraphicsController.InstanceExists);
         yield return Wait.Until(static () => GraphicsController.Instance is null or { graphicsSet: true });
-        if (GraphicsController.graphicsLevel == WeakestGraphics || MediationController.AdvertsOff)
+        if (GraphicsController.graphicsLevel == WeakestGraphics)
             yield break;
         provider.SetCamera(Camera.Main);
         provider.Initialise();

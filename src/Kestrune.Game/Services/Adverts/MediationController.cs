@@ -10,7 +10,6 @@ namespace Kestrune.Services.Adverts;
 public sealed class MediationController : Component
 {
     /// <summary>false in the settings file turns every kind of advert off.</summary>
-    public const string EnabledSetting = "adverts.enabled";
 
     public const string KeySetting = "adverts.key";
     public const string BannerSetting = "adverts.banner", InterstitialSetting = "adverts.interstitial", RewardedSetting = "adverts.rewarded";
@@ -52,9 +51,6 @@ public sealed class MediationController : Component
 
     /// <summary>The remote configuration, once it is live; without it the default count holds.</summary>
     public static IRemoteAdvertConfig? remoteConfig { get; set; }
-
-    /// <summary>The player has turned advertising off in the settings file.</summary>
-    public static bool AdvertsOff => Settings.GetFlag(EnabledSetting) == false;
 
     /// <summary>True when no advertising controller is live.</summary>
     public static bool AdvertsDisabled => controller is null;
@@ -238,7 +234,7 @@ public sealed class MediationController : Component
 
     protected override void OnStart()
     {
-        if (controller is not null || AdvertsOff)
+        if (controller is not null)
         {
             // Its enable step has attached it to the network already, and the network must never call into a removed copy.
             RemoveAllEvents();

@@ -162,13 +162,10 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, true, true)]
-    [InlineData(-1, true, false)]
-    [InlineData(1, false, false)]
-    public void Posters_hang_once_the_adverts_of_the_city_start(int graphicsLevel, bool advertsOn, bool posters)
+    [InlineData(1, true)]
+    [InlineData(-1, false)]
+    public void Posters_hang_once_the_adverts_of_the_city_start(int graphicsLevel, bool posters)
     {
-        if (!advertsOn)
-            File.WriteAllText(folder[Settings.FileName], "{\"adverts\": {\"enabled\": false}}");
         using var game = Launch();
         Preferences.SetString("Version", Application.Version);
         Preferences.SetInt("Quality", graphicsLevel);
@@ -179,13 +176,13 @@ public sealed class AdvertTests : IDisposable
         var poster = board.SceneObject.GetInChildren<InSceneAdObjectController>()!;
         Assert.Equal(posters, poster.HasAdvert);
         Assert.Equal(posters, Posters.Wide.Contains(poster.Require<MeshRenderer>().Material!));
-        Assert.Equal(advertsOn, !MediationController.AdvertsDisabled);
+        Assert.False(MediationController.AdvertsDisabled);
     }
 
     [Fact]
-    public void Without_adverts_the_rewarded_button_cannot_be_pressed()
+    public void Without_a_network_the_rewarded_button_cannot_be_pressed()
     {
-        File.WriteAllText(folder[Settings.FileName], "{\"adverts\": {\"enabled\": false}}");
+        online = false;
         using var game = Launch();
         game.EnterCity();
         OpenUnlock(game);
