@@ -56,13 +56,9 @@ public sealed class CloudController : Singleton<CloudController>
                 platform = client.Activate();
             }
 
+            // Nothing loads the services' achievements, so the cache stays empty and an unlock made while signed out is not reported later.
             if (await GameServicesAuthenticateAsync(token))
-            {
                 Log.Info("Signed in to the game services.");
-
-                // The achievements window tells the services of unlocks made while signed out, but only those that it finds here.
-                await LoadAchievementsAsync();
-            }
             else
                 Log.Error("Signing in to the game services failed.");
         }

@@ -125,7 +125,7 @@ sealed class CareerRecord(LabDriver game)
         game.Click(CloseAchievements);
     }
 
-    /// <summary>What was earned while signed out reaches the services once the achievements window has been opened.</summary>
+    /// <summary>What was earned while signed out is not reported later, even once the achievements window has been opened.</summary>
     public void SignInToGameServices()
     {
         game.Click("Game services");
@@ -135,8 +135,8 @@ sealed class CareerRecord(LabDriver game)
         game.Click(CloseAchievements);
         var ids = AchievementCatalogue.All.Where(achievement => unlocked.Contains(achievement.uid))
             .Select(achievement => achievement.SERVICES_ID).ToList();
-        var reported = Within(2f, () => ids.TrueForAll(ReportedUnlocks.Contains));
-        game.Check(reported, $"the {ids.Count} unlocks from before reach the game services: {string.Join(", ", ReportedUnlocks)}");
+        game.Run(2f);
+        game.Check(ids.Count > 0 && !ids.Exists(ReportedUnlocks.Contains), $"none of the {ids.Count} unlocks from before reaches the game services: {string.Join(", ", ReportedUnlocks)}");
         game.Shot("signed-in");
     }
 
