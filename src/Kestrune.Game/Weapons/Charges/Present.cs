@@ -15,11 +15,11 @@ public sealed class Present : Charge, ICollisionEnter
     {
         SetDown(hit.Point, Transform.Up, DrumKnock);
 
-        // A stream of its own: reseeding the shared one would make every winter game take the same course.
-        var wrapping = new RandomStream(SceneObject.Id);
+        // The shared generator stays seeded from here, so every draw after it follows from this present.
+        Rng.Reseed(SceneObject.Id);
         var renderer = Require<MeshRenderer>();
-        renderer.SetColour(BoxColour, wrapping.Pick(presentColours));
-        renderer.SetColour(RibbonColour, wrapping.Pick(ribbonColours));
+        renderer.SetColour(BoxColour, Rng.Pick(presentColours));
+        renderer.SetColour(RibbonColour, Rng.Pick(ribbonColours));
     }
 
     public override void InstantDestroy(float temperature = 0f) => Pop();

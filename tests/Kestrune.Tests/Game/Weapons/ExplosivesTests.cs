@@ -85,6 +85,11 @@ public sealed class ExplosivesTests : IDisposable
         Assert.True(scattered.DistinctBy(box => box.Require<MeshRenderer>().GetColour(Present.BoxColour)).Count() > 2);
 
         var placed = Use<Present>(ExplosiveWeapons.Present, default);
+
+        // A present seeds the shared generator with its own number, and the draws after its two colours follow from it.
+        var (after, expected) = (Rng.Value, new RandomStream(placed.SceneObject.Id));
+        _ = (expected.Pick(placed.presentColours), expected.Pick(placed.ribbonColours));
+        Assert.Equal(expected.Value, after);
         placed.TakeDamage(20f, 0f);
         scattered[0].TakeDamage(20f, 0f);
         Game.Step();
