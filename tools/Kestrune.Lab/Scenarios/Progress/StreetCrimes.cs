@@ -66,12 +66,19 @@ static class StreetCrimes
         game.Survey(Vector3.Zero);
         game.ClickWeapon(ExplosiveWeapons.Missile);
         var targets = Cars.Select(car => car.Transform.Position).Where(point => CareerRecord.CanClickCity(game.OnScreen(point)))
-            .OrderBy(point => point.Length()).Take(Salvo).ToList();
-        game.Check(targets.Count == Salvo, $"{targets.Count} cars in sight to fire at");
-        foreach (var target in targets)
+            .OrderBy(point => point.Length()).ToList();
+        game.Check(targets.Count >= Salvo, $"{targets.Count} cars in sight to fire at");
+
+        // The view shakes as the missiles land, which moves each place on the screen, so each is looked at again before its click.
+        var fired = 0;
+        for (var i = 0; i < targets.Count && fired < Salvo; i++)
         {
-            game.Click(game.OnScreen(target));
+            var point = game.OnScreen(targets[i]);
+            if (!CareerRecord.CanClickCity(point))
+                continue;
+            game.Click(point);
             game.Run(0.3f);
+            fired++;
         }
 
         career.Expect(WeaponsFired, $"firing {Salvo} missiles");
