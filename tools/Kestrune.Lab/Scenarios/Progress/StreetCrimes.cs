@@ -25,7 +25,7 @@ static class StreetCrimes
     /// </summary>
     const int StrikesPerCar = 4;
 
-    /// <summary>The car park in the north-east, a tile away from the nearest road: a meteor on the roads does not reach it.</summary>
+    /// <summary>The car park in the north-east, whose middle is 40 from the middle of the nearest road: a meteor on the road does not reach it.</summary>
     static readonly Vector3 FarCarPark = new(200f, 0f, 280f);
 
     static readonly WeaponSpawner HeavyLaser = DisasterSpawners.Laser.variants[0];
