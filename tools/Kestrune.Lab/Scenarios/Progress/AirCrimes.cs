@@ -3,9 +3,6 @@ using Kestrune.Content.Vehicles.Aircraft;
 using Kestrune.Content.Weapons;
 using Kestrune.Lab.Scenarios.Disasters;
 using Kestrune.Lab.Scenarios.Garage;
-using Kestrune.Traffic.AI;
-using Kestrune.Traffic.AI.Controllers;
-using Kestrune.Traffic.Spawning;
 using Kestrune.Vehicles;
 using Kestrune.Vehicles.Engine;
 using Kestrune.Weapons;
@@ -19,6 +16,9 @@ static class AirCrimes
 {
     /// <summary>The square south-west of the centre, with room to take off.</summary>
     static readonly Vector3 Square = new(-60f, 0f, -60f);
+
+    /// <summary>The car park west of the square.</summary>
+    static readonly Vector3 CarPark = new(-160f, 0f, -80f);
 
     public static void Play(LabDriver game, CareerRecord career)
     {
@@ -44,11 +44,7 @@ static class AirCrimes
     /// <summary>Chases a news helicopter: turns to it, climbs or sinks to its height, and flies at it flat out.</summary>
     static void RamHelicopter(LabDriver game, CareerRecord career, Controls controls)
     {
-        game.View(Square, zoom: 70f, pitch: 65f);
-        game.ClickWeapon(ResponderSpawners.NewsHelicopter);
-        game.Click(game.OnScreen(Square));
-        game.PutWeaponDown();
-        var news = VehicleManager.Vehicles.Last(vehicle => vehicle.Engine is HelicopterEngine);
+        var news = SetDown.Vehicle(game, ResponderSpawners.NewsHelicopter, Square);
 
         var own = Board(game, ArmedHelicopters.AttackHelicopter, Square + Vector3.Back * 30f, yaw: 0f);
         var rammed = career.Within(20f, () =>
@@ -70,21 +66,20 @@ static class AirCrimes
     }
 
     /// <summary>
-    /// Calls the gunship over the police car nearest the centre, and fires at whichever police car it can see, leading it by the time
-    /// that a shell takes to come down, until a shell strikes one.
+    /// Sets a police car down in a car park, where it has no lane to follow, calls the gunship over it, and fires at it whenever
+    /// the gunship can see it, leading it by the time that a shell takes to come down, until a shell strikes it.
     /// </summary>
     static void ShellPoliceCar(LabDriver game, CareerRecord career)
     {
-        var police = StateControllerBase.Instances.OfType<PoliceCarStateController>().Select(crew => crew.Vehicle).ToList();
-        var ship = GunshipChecks.CallIn(game, police.MinBy(car => car.Transform.Position.Length())!.Transform.Position);
+        var police = SetDown.Vehicle(game, ResponderSpawners.PoliceCar, CarPark);
+        var ship = GunshipChecks.CallIn(game, police.Transform.Position);
         var gun = ship[OrbitalShip.OrbitalWeapons.Cannon_105MM];
         game.Click(Gunship.Cannon.Name);
         var shells = 0;
         for (; shells < 12 && !CareerRecord.HasEarned(DeathFromAbove); shells++)
         {
             var aim = Vector3.Zero;
-            // A car waiting at a junction is the surest target; a moving one is taken only if none waits.
-            if (!career.Within(60f, () => gun.CanShoot && police.OrderBy(car => car.Body.Velocity.Length()).Any(car => InSight(car, out aim))))
+            if (!career.Within(60f, () => gun.CanShoot && InSight(police, out aim)))
                 break;
             game.Click(game.OnScreen(aim));
             var shell = SceneLoader.FindAll<OrbitalShoot>().Find(shot => shot.isActive);

@@ -1,4 +1,5 @@
 using Kestrune.Content.Disasters;
+using Kestrune.Content.Vehicles;
 using Kestrune.Content.Weapons.Explosives;
 using Kestrune.Lab.Scenarios.Demolition;
 using Kestrune.Lab.Scenarios.Vehicles;
@@ -17,6 +18,15 @@ namespace Kestrune.Lab.Scenarios.Progress;
 static class StreetCrimes
 {
     const int Salvo = 25;
+
+    /// <summary>
+    /// A meteor that grazes a building on its way down does less than one that strikes, but no car, the heaviest included, outlasts
+    /// four that are aimed at it.
+    /// </summary>
+    const int StrikesPerCar = 4;
+
+    /// <summary>The car park in the north-east, whose middle is 40 from the middle of the nearest road: a meteor on the road does not reach it.</summary>
+    static readonly Vector3 FarCarPark = new(200f, 0f, 280f);
 
     static readonly WeaponSpawner HeavyLaser = DisasterSpawners.Laser.variants[0];
 
@@ -66,12 +76,19 @@ static class StreetCrimes
         game.Survey(Vector3.Zero);
         game.ClickWeapon(ExplosiveWeapons.Missile);
         var targets = Cars.Select(car => car.Transform.Position).Where(point => CareerRecord.CanClickCity(game.OnScreen(point)))
-            .OrderBy(point => point.Length()).Take(Salvo).ToList();
-        game.Check(targets.Count == Salvo, $"{targets.Count} cars in sight to fire at");
-        foreach (var target in targets)
+            .OrderBy(point => point.Length()).ToList();
+        game.Check(targets.Count >= Salvo, $"{targets.Count} cars in sight to fire at");
+
+        // The view shakes as the missiles land, which moves each place on the screen, so each is looked at again before its click.
+        var fired = 0;
+        for (var i = 0; i < targets.Count && fired < Salvo; i++)
         {
-            game.Click(game.OnScreen(target));
+            var point = game.OnScreen(targets[i]);
+            if (!CareerRecord.CanClickCity(point))
+                continue;
+            game.Click(point);
             game.Run(0.3f);
+            fired++;
         }
 
         career.Expect(WeaponsFired, $"firing {Salvo} missiles");
@@ -122,29 +139,48 @@ static class StreetCrimes
         game.PutWeaponDown();
     }
 
-    /// <summary>So much damage stops the traffic coming in; once the roads have drained, the cars stuck in them are blown up one by one.</summary>
+    /// <summary>
+    /// So much damage stops the traffic coming in. A car set down where no road passes near is kept for last: once the roads have
+    /// drained, the cars stuck in them are blown up one by one, and the kept car's end is the last car's.
+    /// </summary>
     static void EmptyTheRoads(LabDriver game, CareerRecord career)
     {
+        game.Check(
+            EnvironmentController.Instance!.CurrentDamage > VehicleEdgeSpawner.Instance!.damageCostStopSpawning,
+            "so much damage is done that no more traffic comes in");
+        var kept = SetDown.Vehicle(game, VehicleSpawners.All[1], FarCarPark);
         var left = Cars.Count;
         while (career.Within(30f, () => Cars.Count < left))
             left = Cars.Count;
-        game.Report("carsLeftOnTheRoads", left);
+        game.Report("carsLeftOnTheRoads", left - 1);
 
         var meteors = 0;
         game.ClickWeapon(DisasterSpawners.Meteor);
-        for (; meteors < 60 && Cars.Count > 0; meteors++)
+        for (; meteors < StrikesPerCar * left && Cars.Count > 0; meteors++)
         {
             var cars = Cars;
-            var target = cars.MaxBy(car => cars.Count(other => Vector3.Distance(other.Transform.Position, car.Transform.Position) < 20f))!;
-            game.View(target.Transform.Position, zoom: 80f, pitch: 80f);
-            game.Click(game.OnScreen(target.Transform.Position + target.Body.Velocity * 1.5f));
-            career.Within(4f, () => target.destroyed);
+            var stuck = cars.FindAll(car => car != kept);
+            var target = stuck.Count == 0 ? cars[0]
+                : stuck.MaxBy(car => stuck.Count(other => Vector3.Distance(other.Transform.Position, car.Transform.Position) < 20f))!;
+            Strike(game, career, target);
         }
 
         game.Report("meteorsToEmptyTheRoads", meteors);
+        game.Check(kept.destroyed && Cars.Count == 0, $"the {kept.SceneObject} set down for last is the last car to be blown up");
         career.Expect(CarsDestroyed, "the wrecks");
         career.Expect(TrafficFreeZone, "the last car's end");
         game.PutWeaponDown();
+    }
+
+    /// <summary>Drops a meteor where the car will be when it comes down, or on the car itself if that place is off the city.</summary>
+    static void Strike(LabDriver game, CareerRecord career, Vehicle target)
+    {
+        game.View(target.Transform.Position, zoom: 80f, pitch: 80f);
+        var start = Camera.Main!.Transform.Position + Vector3.Up * DisasterSpawners.Meteor.offset.Y;
+        var fall = Vector3.Distance(start, target.Transform.Position) / DisasterSpawners.Meteor.weaponData!.Speed;
+        var lead = game.OnScreen(target.Transform.Position + target.Body.Velocity * fall);
+        game.Click(CareerRecord.CanClickCity(lead) ? lead : game.OnScreen(target.Transform.Position));
+        career.Within(4f, () => target.destroyed);
     }
 
     /// <summary>Clicks through to a weapon as a player would, whether or not it is locked.</summary>
