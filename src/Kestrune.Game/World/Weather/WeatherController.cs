@@ -137,13 +137,19 @@ public sealed class WeatherController : Component
         cloudCoverage = Scalar.Blend(cloudCoverage, TargetCloudCoverage, Time.Delta);
         _currentWind = Scalar.Blend(_currentWind, _targetWind, Time.Delta);
         _currentRainVelocity = Scalar.Blend(_currentRainVelocity, _targetRainVelocity, _rainVelocityChangeSpeed * Time.Delta);
-        _currentSnowVelocity = Scalar.Blend(_currentSnowVelocity, _targetSnowVelocity, _snowVelocityChangeSpeed * Time.Delta);
+        // The snow eases only while it snows; after it, "_SnowIntensity" keeps the last figure that it set.
+        if (_willPrecipitate && _temperaturesDictateSnow)
+        {
+            _currentSnowVelocity = Scalar.Blend(_currentSnowVelocity, _targetSnowVelocity, _snowVelocityChangeSpeed * Time.Delta);
+            NamedValues.Global.SetFloat("_SnowIntensity", _currentSnowVelocity);
+        }
+
         if (_storm)
             StepLightning();
         rainLoop.Step(IsRaining);
 
         NamedValues.Global.SetVector("_WorldLightDir", new(light.Transform.Forward, 0f));
-        Publish(_currentTemperatureCelsius, _currentWind, cloudCoverage, _currentRainVelocity, _currentSnowVelocity);
+        Publish(_currentTemperatureCelsius, _currentWind, cloudCoverage, _currentRainVelocity);
     }
 
     protected override void OnDestroy()
@@ -151,17 +157,17 @@ public sealed class WeatherController : Component
         rainLoop.Release();
 
         // The values are global, and the street behind the menu has no weather of its own.
-        Publish(_normalTemperatureCelsius, wind: 0f, clouds: 0f, rain: 0f, snow: 0f);
+        Publish(_normalTemperatureCelsius, wind: 0f, clouds: 0f, rain: 0f);
+        NamedValues.Global.SetFloat("_SnowIntensity", 0f);
     }
 
-    static void Publish(float temperature, float wind, float clouds, float rain, float snow)
+    static void Publish(float temperature, float wind, float clouds, float rain)
     {
         var values = NamedValues.Global;
         values.SetFloat("_Temperature", temperature);
         values.SetFloat("_WindStrenth", wind);
         values.SetFloat("_CloudCoverage", clouds);
         values.SetFloat("_RainIntensity", rain);
-        values.SetFloat("_SnowIntensity", snow);
         ParticleWorld.Wind = FullWind * wind;
     }
 
@@ -216,15 +222,16 @@ public sealed class WeatherController : Component
         onWeatherChangedE?.Invoke();
     }
 
+    /// <summary>The shadows ease towards their strength only in a frame in which the temperature moves.</summary>
     void EaseTemperature()
     {
-        light.ShadowStrength = Scalar.Blend(light.ShadowStrength, TargetShadowStrength, _temperatureChangeSpeed * Time.Delta);
         if (_currentTemperatureCelsius == _targetTemperature)
             return;
         _currentTemperatureCelsius = Approach(_currentTemperatureCelsius, _targetTemperature, _temperatureChangeSpeed);
         if (_currentTemperatureCelsius == _targetTemperature)
             _currentTemperatureFarenheit = ToFarenheit(_targetTemperature);
         light.ColourTemperature = TargetTemperatureLighting;
+        light.ShadowStrength = Scalar.Blend(light.ShadowStrength, TargetShadowStrength, _temperatureChangeSpeed * Time.Delta);
         onTemperatureChangedE?.Invoke();
     }
 

@@ -50,6 +50,18 @@ public sealed class WeatherTests : IDisposable
     }
 
     [Fact]
+    public void The_snow_eases_only_while_it_snows_and_then_stays_as_it_was()
+    {
+        game.SetWeather(Climate.Snow);
+        game.Run(3f);
+        game.SetWeather(Climate.Fair);
+        var snow = NamedValues.Global.GetFloat("_SnowIntensity");
+        Assert.True(snow > 0f);
+        game.Run(3f);
+        Assert.Equal(snow, NamedValues.Global.GetFloat("_SnowIntensity"));
+    }
+
+    [Fact]
     public void When_a_wet_period_runs_out_the_sky_clears_the_rain_falls_silent_and_the_announcements_end()
     {
         SceneAudio.BuildForCity();
