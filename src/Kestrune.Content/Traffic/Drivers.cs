@@ -34,6 +34,9 @@ public static class Drivers
 
             // Nearly a car's width, or a nose that pokes into the lane would be clipped unseen.
             _spherecastRadius = 0.85f,
+
+            // Close enough together that the sweeps follow the tightest turn at a junction.
+            _roadSamplingPoints = 6,
         });
         root.Add<UniqueTemplateTracker>();
         AddIndicators(vehicle);

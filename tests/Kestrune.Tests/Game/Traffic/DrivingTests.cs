@@ -56,6 +56,26 @@ public class DrivingTests
         Assert.Equal((crowded, crowded ? car.SpeedAtUpComingTrafficLight : car.SpeedNormal), (seen, slowest));
     }
 
+    [Fact]
+    public void A_car_that_turns_off_stops_for_a_motorbike_that_stands_where_its_turn_leaves_the_lane()
+    {
+        using var game = new TestGame();
+        game.BuildTown(SideRoad);
+        var (standing, car) = (Drive(12.6f, 18f, East, Motorbike.Template), Drive(-25f, 18f, East));
+        standing.SpeedNormal = standing.SpeedAtRoadBend = 0f;
+        game.Run(1f);
+        Assert.True(car.FindShortestPathTo(new(18f, 0f, -10f)));
+        var place = standing.Transform.Position;
+
+        game.Run(10f);
+        Assert.Equal(standing.SceneObject, car.FrontPreCollidingObject);
+        Assert.True(car.Vehicle.Engine.IsStopped);
+        Assert.InRange(Vector3.Distance(place, standing.Transform.Position), 0f, 0.05f);
+
+        standing.SceneObject.Destroy();
+        game.RunUntil(() => car.Transform.Position.Z < 0f);
+    }
+
     [Theory]
     [InlineData(-2f)]
     [InlineData(1f)]

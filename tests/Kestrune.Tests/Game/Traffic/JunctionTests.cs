@@ -1,3 +1,4 @@
+using Kestrune.Content.Vehicles.Armour;
 using Kestrune.Traffic.Junctions;
 using Kestrune.Weapons.Damage;
 using Kestrune.Weapons.Environment;
@@ -76,6 +77,26 @@ public class JunctionTests
         standing.SceneObject.Destroy();
         game.RunUntil(() => second is { FrontPoint.Z: > 7.2f, Vehicle.Engine.IsStopping: true });
         Assert.InRange(game.RunUntil(() => !second.Vehicle.Engine.IsStopping), 1.2f, 6f);
+    }
+
+    [Fact]
+    public void A_tank_that_coasts_over_a_stop_line_still_waits_there_until_the_main_road_is_clear()
+    {
+        using var game = new TestGame();
+        game.BuildTown(SideRoad);
+        var tank = Drive(22f, -25f, North, Tanks.Patrol);
+        var standing = Drive(-5f, 18f, East);
+        game.Step(5);
+        standing.SpeedNormal = standing.SpeedAtRoadBend = 0f;
+
+        game.RunUntil(() => tank.GetUpComingStopSignWayPoint() is not null);
+        var line = tank.GetUpComingStopSignWayPoint()!;
+        game.RunUntil(() => line.IsPointInFront(tank.FrontPoint), seconds: 20f);
+        game.Run(6f);
+        Assert.InRange(tank.FrontPoint.Z - line.CachedPosition.Z, 0f, 2f);
+
+        standing.SceneObject.Destroy();
+        game.RunUntil(() => tank.FrontPoint.Z > 14f);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Traffic.Junctions;
+using Kestrune.Traffic.Roads;
 using Kestrune.Vehicles;
 
 namespace Kestrune.Traffic.AI.Actions;
@@ -12,8 +13,11 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
     /// <summary>Degrees of bend ahead from which a vehicle counts as turning.</summary>
     const float Turning = 10f;
 
-    /// <summary>When each vehicle that stands at a stop line may look to move off.</summary>
-    readonly Dictionary<VehicleStateController, float> _waitTimeAtStopSign = [];
+    /// <summary>
+    /// Each vehicle that has come to a stop line: the line, when it may look to move off (not yet known while something stands in its
+    /// way), and whether it has been let go.
+    /// </summary>
+    readonly Dictionary<VehicleStateController, (RoadWayPoint Line, float MayGoAt, bool LetGo)> _waitTimeAtStopSign = [];
 
     public override void ActUpdate(VehicleStateController controller)
     {
@@ -115,30 +119,43 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
     static bool IsAtStalledJunction(VehicleStateController controller) =>
         controller.CurrentWayPoint?.RoadWayPointContainer.TrafficLightGroup?.IsBoxJunctionStalled(controller.Vehicle) == true;
 
-    /// <summary>A vehicle that has already moved off keeps its speed, so that it never stops across the main road.</summary>
-    static float DriveWhenClear(VehicleStateController controller, StopSign stopSign, bool impatient) =>
-        stopSign.GetTurnLaneIndex(controller.Route.GetNextNextWayPoint(), out var lane) && stopSign.IsUpToLaneIndexClear(lane, impatient)
-            ? SpeedForObstacle(controller) ?? controller.MovingOffStopSignSpeed
-            : controller.Vehicle.Engine.TargetSpeed;
+    static bool IsClearToGo(VehicleStateController controller, StopSign stopSign, bool impatient) =>
+        stopSign.GetTurnLaneIndex(controller.Route.GetNextNextWayPoint(), out var lane) && stopSign.IsUpToLaneIndexClear(lane, impatient);
 
+    /// <summary>A vehicle that has already moved off keeps its speed while the main road is not clear, so that it never stops across it.</summary>
     float? SpeedForStopSign(VehicleStateController controller)
     {
         var front = controller.FrontPoint;
-        if (controller.GetUpComingStopSignWayPoint() is not { HasStopSign: true, StopSign: { } sign } line || line.IsPointInFront(front))
+        if (controller.GetUpComingStopSignWayPoint() is not { HasStopSign: true, StopSign: { } sign } line)
             return null;
-        if (Vector3.Distance(line.CachedPosition, front) > AtStopLine)
-            return ApproachSpeed(controller);
-        if (controller.FrontPreCollisionDetected)
-            return 0f;
 
-        if (_waitTimeAtStopSign.TryAdd(controller, Time.Elapsed + StopSignWait))
+        // A tank only coasts to a halt, so it may roll over the line after it has stopped for it; it waits all the same.
+        var known = _waitTimeAtStopSign.TryGetValue(controller, out var wait);
+        var arrived = known && wait.Line == line;
+        if (!arrived || wait.LetGo)
+        {
+            if (line.IsPointInFront(front))
+                return null;
+            if (Vector3.Distance(line.CachedPosition, front) > AtStopLine)
+                return ApproachSpeed(controller);
+        }
+
+        if (!arrived)
+            wait = (line, float.PositiveInfinity, false);
+        if (!known)
         {
             controller.onDestroyedEvent += StopSignCleanUp;
             controller.onNextWayPointEvent += StopSignCleanUp;
         }
 
-        var heldUp = Time.Elapsed - _waitTimeAtStopSign[controller];
-        return heldUp > 0f ? DriveWhenClear(controller, sign, impatient: heldUp > Patience) : 0f;
+        if (!controller.FrontPreCollisionDetected && float.IsPositiveInfinity(wait.MayGoAt))
+            wait.MayGoAt = Time.Elapsed + StopSignWait;
+        var heldUp = Time.Elapsed - wait.MayGoAt;
+        var go = !controller.FrontPreCollisionDetected && heldUp > 0f && IsClearToGo(controller, sign, impatient: heldUp > Patience);
+        _waitTimeAtStopSign[controller] = wait with { LetGo = wait.LetGo || go };
+        return go ? SpeedForObstacle(controller) ?? controller.MovingOffStopSignSpeed
+            : controller.FrontPreCollisionDetected || !wait.LetGo ? 0f
+            : controller.Vehicle.Engine.TargetSpeed;
     }
 
     void StopSignCleanUp(VehicleStateController controller)

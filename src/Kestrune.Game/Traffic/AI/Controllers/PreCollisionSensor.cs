@@ -92,11 +92,13 @@ public sealed class PreCollisionSensor : Component
         for (var i = 0; i < samples.Length; i++)
             samples[i] = _vehicleController.Route.PositionAhead(front, distance * (i + 1) / samples.Length) + Vector3.Up * Height;
 
+        // A sample is passed over only where the route runs on from it in the direction of the sweep that reaches it, so that no
+        // sweep cuts the inside of a bend by more than a little: a vehicle that stands where a turn leaves its lane is still met.
         var origin = Transform.Position + Vector3.Up * Height;
         for (var i = 0; i < samples.Length; i++)
         {
             var direction = (samples[i] - origin).Normalised;
-            if (i + 1 < samples.Length && Vector3.Distance((samples[i + 1] - origin).Normalised, direction) < NearlyStraight)
+            if (i + 1 < samples.Length && Vector3.Distance((samples[i + 1] - samples[i]).Normalised, direction) < NearlyStraight)
                 continue;
             if (direction != Vector3.Zero && Sweep(origin, direction, Vector3.Distance(origin, samples[i])) is { } hit)
                 return hit;
