@@ -244,7 +244,7 @@ public sealed class AudioController : Component, IOnStaticResetCallback
         return source;
     }
 
-    /// <summary>The place of an idle source, else of a new one, else of the oldest, which is cut off.</summary>
+    /// <summary>The place of an idle source, else of a new one, else of the one nearest its end, which is cut off.</summary>
     bool TryTakeOneShot(out int slot)
     {
         slot = NoSlot;
@@ -260,7 +260,7 @@ public sealed class AudioController : Component, IOnStaticResetCallback
             slot = _activeSources.Count;
             _activeSources.Add(CopyOf(activeSource));
         }
-        else if (slot == NoSlot && (slot = Oldest(static _ => true)) != NoSlot)
+        else if (slot == NoSlot && (slot = FirstToEnd()) != NoSlot)
             _soundsForFrame++;
 
         if (slot == NoSlot)
@@ -268,6 +268,20 @@ public sealed class AudioController : Component, IOnStaticResetCallback
         _activeSources[slot].SceneObject.Tag = Tags.CapturedAudio;
         _activeSources[slot].SpatialBlend = SpatialBlend;
         return true;
+    }
+
+    /// <summary>Not simply the oldest: that is a blast, within a few frames of the clatter that it causes.</summary>
+    int FirstToEnd()
+    {
+        var (first, soonest) = (NoSlot, float.MaxValue);
+        for (var slot = 1; slot < _activeSources.Count; slot++)
+        {
+            var end = _activeSourceAge[slot] + (_activeSources[slot].Clip?.Length ?? 0f);
+            if (_activeSourceAge[slot] < Time.Elapsed && end < soonest)
+                (first, soonest) = (slot, end);
+        }
+
+        return first;
     }
 
     int Oldest(Predicate<AudioSource> suits)

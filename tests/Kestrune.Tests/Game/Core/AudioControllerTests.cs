@@ -30,20 +30,22 @@ public sealed class AudioControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_oldest_sound_is_cut_even_when_a_newer_one_would_end_sooner()
+    public void A_full_pool_cuts_the_sound_nearest_its_end_so_that_a_blast_outlasts_the_clatter_it_sets_off()
     {
         SceneAudio.BuildForCity();
-        var (longest, shortest) = (new AudioClip("Long", 30f, () => new float[AudioClip.FramesIn(30f)]), new AudioClip("Short", 0.5f, () => new float[AudioClip.FramesIn(0.5f)]));
+        var (blast, clatter) = (new AudioClip("Blast", 30f, () => new float[AudioClip.FramesIn(30f)]), new AudioClip("Clatter", 0.5f, () => new float[AudioClip.FramesIn(0.5f)]));
         game.Step();
-        var oldest = AudioController.PlaySound3D(longest, Vector3.Zero);
+        var first = AudioController.PlaySound3D(blast, Vector3.Zero);
+        var sounds = new List<AudioSource?>();
         for (var i = 0; i < 13; i++)
         {
             game.Step();
-            AudioController.PlaySound3D(shortest, Vector3.Zero);
+            sounds.Add(AudioController.PlaySound3D(clatter, Vector3.Zero));
         }
 
         game.Step();
-        Assert.Same(oldest, AudioController.PlaySound3D(shortest, Vector3.Zero));
+        Assert.Same(sounds[0], AudioController.PlaySound3D(clatter, Vector3.Zero));
+        Assert.True(first!.IsPlaying && first.Clip == blast);
     }
 
     [Fact]
