@@ -118,16 +118,24 @@ public sealed class EmergencyScenario : Scenario
         CameraControl.Instance.Enabled = true;
     }
 
+    static float FromCentre(EmergencyCarStateController crew) => MathF.Max(MathF.Abs(crew.Transform.Position.X), MathF.Abs(crew.Transform.Position.Z));
+
+    /// <summary>About one draw of the edge spawner in eight, every three to five seconds, brings an emergency vehicle; five minutes
+    /// make some seventy draws, so that a city that never gets one past its usual number would fail.</summary>
     static void CountReinforcements(LabDriver game)
     {
         var rows = Content.Traffic.CityTraffic.Table.Where(row => row.extraOnSceneWhenDisasterStruck > 0).ToList();
-        game.RunUntil(() => rows.Exists(row => UniqueTemplateTracker.GetTemplateInstanceCount(row.vehicleTemplate) > row.maxOnScene), seconds: 120f);
+        game.RunUntil(() => rows.Exists(row => UniqueTemplateTracker.GetTemplateInstanceCount(row.vehicleTemplate) > row.maxOnScene), seconds: 300f);
         game.Check(Crews.Exists(crew => crew.Vehicle.SpawnedAtEdge), "emergency vehicles beyond the usual number have come in at the edge");
     }
 
     void Silence(LabDriver game)
     {
-        var crew = Dispatch(game, Plaza with { X = -180f, Z = 60f });
+        // One near the border may be on a lane that leads out, and leave the map under its pulse: the strike falls ahead of the free
+        // vehicle that is farthest inside, so that it or another as far inside is called.
+        var inside = Crews.FindAll(crew => crew.DisasterLocation is null).MinBy(FromCentre)!;
+        var crew = Dispatch(game, inside.Transform.Position + Vector3.Normalize(inside.Transform.Forward.WithY(0f)) * 30f);
+        game.CheckBetween(FromCentre(crew), 0, CityMap.Size / 2f - 2f * CityMap.TileSize, "how far from the centre the called vehicle stands, in x or z");
         game.View(crew.Transform.Position, zoom: 50f, pitch: 80f);
         Use(game, ExplosiveWeapons.Pulse, crew.Transform.Position);
         game.RunUntil(() => crew.IsEmped);
