@@ -1,5 +1,7 @@
 using Kestrune.Content.Weapons.Explosives;
 using Kestrune.Desktop.Audio;
+using Kestrune.Traffic.AI;
+using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Weapons.Damage;
 using Kestrune.Weapons.Environment;
 using Kestrune.World.Buildings;
@@ -106,6 +108,14 @@ static class Consequences
         game.Run(1f);
         game.Check(row.TrueForAll(charge => charge.Exists()), "a row of barrels and mines waits");
         game.Shot("row");
+
+        // The missile falls from high above, where a news helicopter may be crossing: one near is taken away first.
+        foreach (var pilot in StateControllerBase.Instances.OfType<HelicopterStateController>().ToList())
+        {
+            if (Vector2.Distance(pilot.Transform.Position.XZ, start.XZ) < 60f)
+                pilot.SceneObject.Destroy();
+        }
+
         game.Use(ExplosiveWeapons.Missile, start + Vector3.Left * 3f);
         game.RunUntil(() => !row[0].Exists());
         game.Run(0.4f);
