@@ -61,15 +61,14 @@ public class PlayerVehicleControllerVehicle : Component
         CameraControl.SetTarget(Transform);
         CameraControl.SetZoomAmount(CameraControl.Instance?.cameraType == CameraControl.CameraType.Orthographic ? OrthographicZoom : zoom);
         CameraControl.SetPanAmount(pan);
-        CameraControl.CameraUpdateType = CameraControl.CameraUpdateTypeEnum.LateUpdate;
+        SetCameraUpdateType();
         if (TryGet<Weapon>(out var weapon))
             WeaponController.instantiatedWeapon = weapon;
     }
 
     protected override void OnUpdate()
     {
-        CameraControl.SetRotateAmountValue(-CameraYaw);
-        CameraControl.SetCameraOffset(_cameraOffset + Vector3.Up * Transform.Position.Y);
+        UpdateCamera();
         ReadSticks();
         if (InputManager.vehicleBackBtn.WasPressed && BackPress.TryTake())
             DestroyComponent();
@@ -113,8 +112,18 @@ public class PlayerVehicleControllerVehicle : Component
         Engine is not (WheelBasedEngine { WheelsGrounded: true } or AirBasedEngine)
         && !HasGroundBelow(Engine.GetFrontEdgePosition()) && !HasGroundBelow(Engine.GetBackEdgePosition());
 
+    /// <summary>The camera follows a vehicle after the frame's updates, once it has moved.</summary>
+    static void SetCameraUpdateType() => CameraControl.CameraUpdateType = CameraControl.CameraUpdateTypeEnum.LateUpdate;
+
     static bool HasGroundBelow(Vector3 point) =>
         PhysicsWorld.Raycast(point + Vector3.Up * GroundSearchHeight, Vector3.Down, out _, GroundSearchDepth, 1 << LayerData.GroundLayer);
+
+    /// <summary>Turns the camera with the vehicle, and keeps it at the vehicle's height.</summary>
+    void UpdateCamera()
+    {
+        CameraControl.SetRotateAmountValue(-CameraYaw);
+        CameraControl.SetCameraOffset(_cameraOffset + Vector3.Up * Transform.Position.Y);
+    }
 
     void ReadSticks()
     {
