@@ -81,7 +81,7 @@ public class PlayerVehicleControllerVehicle : Component
     protected override void OnDestroy()
     {
         Release();
-        WeaponController._SpawningSecretWeapon = false;
+        WeaponController.SpawningSecretWeapon = false;
         if (_instance == this)
             _instance = null;
 
@@ -152,7 +152,7 @@ public class PlayerVehicleControllerVehicle : Component
         if (!seated)
             return;
         seated = Enabled = false;
-        if (WeaponController._SpawningSecretWeapon)
+        if (WeaponController.SpawningSecretWeapon)
             return;
 
         InputManager.DisablePlayerVehicleInput();
