@@ -13,8 +13,7 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
     /// <summary>The instance most recently created, found or used.</summary>
     public static Weapon? instantiatedWeapon;
 
-    /// <summary>While it is set, the HUD keeps its layout and the vehicle being left does not hand control back.</summary>
-    public static bool _SpawningSecretWeapon;
+    static bool _SpawningSecretWeapon;
 
     public int _totalMaxCars = 300;
     public int _lowPerformanceMaxCars = 200;
@@ -42,6 +41,9 @@ public sealed class WeaponController : Singleton<WeaponController>, IOnStaticRes
     public static event ControllableWeaponRemovedHandler? onControllableWeaponRemovedE;
 
     public static WeaponSpawner? SelectedWeaponSpawner { get; private set; }
+
+    /// <summary>While it is set, the HUD keeps its layout and the vehicle being left does not hand control back.</summary>
+    public static bool SpawningSecretWeapon { get => _SpawningSecretWeapon; set => _SpawningSecretWeapon = value; }
 
     /// <summary>Without <paramref name="masterOverride"/> it can only deselect, given the present selection or none.</summary>
     public static void SelectWeaponSpawner(WeaponSpawner? weapon, bool masterOverride = false)

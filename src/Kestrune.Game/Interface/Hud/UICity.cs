@@ -72,7 +72,7 @@ public sealed class UICity : Component
 
     public void SetLayout(UILayout layout, bool showSecondJoystick = false, bool showPrimaryShoot = false, bool showSecondaryShoot = false)
     {
-        if (WeaponController._SpawningSecretWeapon)
+        if (WeaponController.SpawningSecretWeapon)
             return;
         (_showSecondJoystick, _showPrimaryShoot, _showSecondaryShoot) = (showSecondJoystick, showPrimaryShoot, showSecondaryShoot);
         _transition = 0f;

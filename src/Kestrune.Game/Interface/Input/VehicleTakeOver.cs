@@ -13,10 +13,13 @@ public static class VehicleTakeOver
     /// <summary>The AI of the vehicle last taken, until the HUD returns to its default layout.</summary>
     public static StateControllerBase? SelectedVehicle { get; set; }
 
+    /// <summary>The vehicle last taken when it is a police car, whose siren the player may have switched on.</summary>
+    static PoliceCarStateController? SelectedPoliceCar => SelectedVehicle as PoliceCarStateController;
+
     /// <summary>A police car does not keep the siren that the player switched on.</summary>
     internal static void ClearSelection()
     {
-        if (SelectedVehicle is PoliceCarStateController { IsDestroyed: false } police)
+        if (SelectedPoliceCar is { IsDestroyed: false } police)
             police.TurnOnSiren(false);
         SelectedVehicle = null;
     }

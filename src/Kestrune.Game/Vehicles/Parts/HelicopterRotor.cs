@@ -60,8 +60,7 @@ public sealed class HelicopterRotor : Component, IDamageTaker, ICollisionEnter
     {
         if (destroyed)
             return;
-        var turn = _rotateAxis * (_rotateSpeed * rotorPower * Time.Delta);
-        blades.Transform.Rotate(turn.X, turn.Y, turn.Z);
+        RotateBlade();
         if (passiveSource is not null && (passiveSource.Volume -= StrikeFadeRate * Time.Delta) <= 0f)
             AudioController.ReleaseAudioSource(ref passiveSource);
     }
@@ -122,6 +121,12 @@ public sealed class HelicopterRotor : Component, IDamageTaker, ICollisionEnter
     protected override void OnCreate() => currentHealth = _maxHealth;
 
     protected override void OnDestroy() => AudioController.ReleaseAudioSource(ref passiveSource);
+
+    void RotateBlade()
+    {
+        var turn = _rotateAxis * (_rotateSpeed * rotorPower * Time.Delta);
+        blades.Transform.Rotate(turn.X, turn.Y, turn.Z);
+    }
 
     void Grind(Vector3 point)
     {

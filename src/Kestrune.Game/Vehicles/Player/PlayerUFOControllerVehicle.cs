@@ -28,7 +28,7 @@ public sealed class PlayerUFOControllerVehicle : PlayerVehicleControllerVehicle,
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        Saucer.SetMoveY(SwipeControl.NewSpeedY);
+        HandleUserSwipe();
     }
 
     protected override void HandlePrimaryWeapon()
@@ -49,4 +49,7 @@ public sealed class PlayerUFOControllerVehicle : PlayerVehicleControllerVehicle,
         Saucer.HandlePrimeSecondaryWeapon();
         Saucer.HandleShootSecondaryWeapon();
     }
+
+    /// <summary>The swipe pad raises and lowers the saucer.</summary>
+    void HandleUserSwipe() => Saucer.SetMoveY(SwipeControl.NewSpeedY);
 }

@@ -61,15 +61,14 @@ public class PlayerVehicleControllerVehicle : Component
         CameraControl.SetTarget(Transform);
         CameraControl.SetZoomAmount(CameraControl.Instance?.cameraType == CameraControl.CameraType.Orthographic ? OrthographicZoom : zoom);
         CameraControl.SetPanAmount(pan);
-        CameraControl.CameraUpdateType = CameraControl.CameraUpdateTypeEnum.LateUpdate;
+        SetCameraUpdateType();
         if (TryGet<Weapon>(out var weapon))
             WeaponController.instantiatedWeapon = weapon;
     }
 
     protected override void OnUpdate()
     {
-        CameraControl.SetRotateAmountValue(-CameraYaw);
-        CameraControl.SetCameraOffset(_cameraOffset + Vector3.Up * Transform.Position.Y);
+        UpdateCamera();
         ReadSticks();
         if (InputManager.vehicleBackBtn.WasPressed && BackPress.TryTake())
             DestroyComponent();
@@ -82,7 +81,7 @@ public class PlayerVehicleControllerVehicle : Component
     protected override void OnDestroy()
     {
         Release();
-        WeaponController._SpawningSecretWeapon = false;
+        WeaponController.SpawningSecretWeapon = false;
         if (_instance == this)
             _instance = null;
 
@@ -113,8 +112,18 @@ public class PlayerVehicleControllerVehicle : Component
         Engine is not (WheelBasedEngine { WheelsGrounded: true } or AirBasedEngine)
         && !HasGroundBelow(Engine.GetFrontEdgePosition()) && !HasGroundBelow(Engine.GetBackEdgePosition());
 
+    /// <summary>The camera follows a vehicle after the frame's updates, once it has moved.</summary>
+    static void SetCameraUpdateType() => CameraControl.CameraUpdateType = CameraControl.CameraUpdateTypeEnum.LateUpdate;
+
     static bool HasGroundBelow(Vector3 point) =>
         PhysicsWorld.Raycast(point + Vector3.Up * GroundSearchHeight, Vector3.Down, out _, GroundSearchDepth, 1 << LayerData.GroundLayer);
+
+    /// <summary>Turns the camera with the vehicle, and keeps it at the vehicle's height.</summary>
+    void UpdateCamera()
+    {
+        CameraControl.SetRotateAmountValue(-CameraYaw);
+        CameraControl.SetCameraOffset(_cameraOffset + Vector3.Up * Transform.Position.Y);
+    }
 
     void ReadSticks()
     {
@@ -143,7 +152,7 @@ public class PlayerVehicleControllerVehicle : Component
         if (!seated)
             return;
         seated = Enabled = false;
-        if (WeaponController._SpawningSecretWeapon)
+        if (WeaponController.SpawningSecretWeapon)
             return;
 
         InputManager.DisablePlayerVehicleInput();

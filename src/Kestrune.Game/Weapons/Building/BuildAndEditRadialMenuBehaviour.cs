@@ -18,11 +18,10 @@ public sealed class BuildAndEditRadialMenuBehaviour : Singleton<BuildAndEditRadi
         switch (UIBuildAndEditRadialMenu.Instance?.CurrentMenu)
         {
             case UIBuildAndEditRadialMenu.Menu.Move:
-                piece.Transform.Position = target;
+                OnMoveBuildAndEditObject(piece, target);
                 break;
             case UIBuildAndEditRadialMenu.Menu.Rotate:
-                var pixels = PrimaryPointer.Position - Instance._lastMousePosition;
-                piece.Transform.RotateAround(piece.Transform.Position, Vector3.Up, pixels.X + pixels.Y);
+                Instance.OnRotateBuildAndEditObject(piece);
                 break;
         }
     }
@@ -31,6 +30,15 @@ public sealed class BuildAndEditRadialMenuBehaviour : Singleton<BuildAndEditRadi
 
     // Late, so that the pointer controller sees last frame's position whichever of the two was added first.
     protected override void OnLateUpdate() => _lastMousePosition = PrimaryPointer.Position;
+
+    static void OnMoveBuildAndEditObject(BuildAndEdit piece, Vector3 target) => piece.Transform.Position = target;
+
+    /// <summary>Turns the piece about the vertical by a degree for each pixel that the pointer moved, across or up.</summary>
+    void OnRotateBuildAndEditObject(BuildAndEdit piece)
+    {
+        var pixels = PrimaryPointer.Position - _lastMousePosition;
+        piece.Transform.RotateAround(piece.Transform.Position, Vector3.Up, pixels.X + pixels.Y);
+    }
 
     /// <summary>The nearest thing under the pointer other than the piece itself.</summary>
     static bool TryGetTarget(BuildAndEdit piece, out Vector3 point)

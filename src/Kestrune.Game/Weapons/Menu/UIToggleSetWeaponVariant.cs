@@ -16,8 +16,8 @@ public sealed class UIToggleSetWeaponVariant : WeaponToggle
     {
         if (isOn && !isUnlocked)
         {
-            if (spawner.unlockType == UnlockType.Achievement && !IsFree)
-                OfferUnlock();
+            if (spawner.unlockType == UnlockType.Achievement)
+                ToggleAchievement();
 
             // Left on, it would take two taps to choose it once it is unlocked.
             toggle.SetWithoutNotice(false);
@@ -41,7 +41,11 @@ public sealed class UIToggleSetWeaponVariant : WeaponToggle
     public override void SetAchievementStatus()
     {
         var rule = spawner.unlockType;
-        isUnlocked = rule == UnlockType.Achievement ? IsFree : rule != UnlockType.Rewarded && UIWeaponMenu.PipUnlocked(spawner);
+        isUnlocked = rule == UnlockType.None;
+        if (rule == UnlockType.Achievement)
+            CheckAchievementsUnlocked();
+        else if (rule == UnlockType.Level)
+            CheckLevelAchieved();
         SetWeaponLocked(rule == UnlockType.Achievement && !isUnlocked);
         rewardedObj.SetActive(rule == UnlockType.Rewarded);
         LevelOverlay(rule == UnlockType.Level && !isUnlocked);
@@ -51,6 +55,31 @@ public sealed class UIToggleSetWeaponVariant : WeaponToggle
     {
         if (!SceneObject.IsBeingDestroyed && !parentWeaponToggle.toggle.IsOn)
             SwitchOffSilently();
+    }
+
+    /// <summary>Lets it be chosen.</summary>
+    void UnlockWeapon() => isUnlocked = true;
+
+    /// <summary>Free once its achievement is won, or an advert has stood in for it.</summary>
+    void CheckAchievementsUnlocked()
+    {
+        if (IsFree)
+            UnlockWeapon();
+    }
+
+    void CheckLevelAchieved()
+    {
+        if (UIWeaponMenu.PipUnlocked(spawner))
+            AllowUnlockLevel();
+    }
+
+    void AllowUnlockLevel() => isUnlocked = true;
+
+    /// <summary>A tap on a variant whose achievement is still to be won offers the advert that unlocks it.</summary>
+    void ToggleAchievement()
+    {
+        if (!IsFree)
+            OfferUnlock();
     }
 
     void LevelOverlay(bool show)

@@ -48,9 +48,8 @@ public sealed class UIWeaponMenu : Component
         weaponsGenerated = true;
         if (spawnerObjects.Count == 0)
             Log.Error("Spawner Objects Length == 0 - Populate from Content/Weapons");
-        spawnerObjects = [.. spawnerObjects.OrderBy(weapon => weapon.overrideOrdering ? weapon.order : long.MaxValue)];
-        foreach (var panel in weaponCategories)
-            GeneratePanel(panel);
+        PositionList();
+        GenerateWeaponButtons();
         UpdatePips();
         _currentTween?.TriggerTransition(close: false);
     }
@@ -163,15 +162,25 @@ public sealed class UIWeaponMenu : Component
         manager.TriggerTransition(close);
     }
 
-    void GeneratePanel(WeaponCategories panel)
+    /// <summary>The definitions that ask for a place come first, by their order; the rest keep theirs.</summary>
+    void PositionList() => spawnerObjects = [.. spawnerObjects.OrderBy(weapon => weapon.overrideOrdering ? weapon.order : long.MaxValue)];
+
+    void GenerateWeaponButtons()
     {
-        AddSpacers(panel.container, panel.preSpacers);
+        foreach (var panel in weaponCategories)
+        {
+            AddSpacers(panel.container, panel.preSpacers);
+            GeneratePrimaryButtons(panel);
+            if (!ScreenOrientationListener.IsPortrait())
+                AddSpacers(panel.container, panel.postSpacers);
+        }
+    }
+
+    /// <summary>A button for each weapon of the panel's category that is no variant and is shown.</summary>
+    void GeneratePrimaryButtons(WeaponCategories panel) =>
         panel.tween.objectsToTween = [.. spawnerObjects
             .Where(weapon => weapon is { status: WeaponSpawner.WeaponStatus.Primary, showInUI: true } && weapon.category == panel.weaponCategory)
             .Select(weapon => GenerateButton(weapon, panel.container).Transform)];
-        if (!ScreenOrientationListener.IsPortrait())
-            AddSpacers(panel.container, panel.postSpacers);
-    }
 
     void AddSpacers(Transform container, int count)
     {
@@ -198,9 +207,12 @@ public sealed class UIWeaponMenu : Component
     {
         var toggle = buttonWeaponVariantObj.CreateInactive(variantTransform).Require<UIToggleSetWeaponVariant>();
         (toggle.SceneObject.Name, toggle.parentWeaponToggle) = (variant.Name, parent);
-        toggle.Present(variant, variantToggleGroup);
+        ConfigureSpawn(toggle, variant);
         return toggle;
     }
+
+    /// <summary>Makes a new toggle of a row stand for its definition, in the row's group and hidden until the row opens.</summary>
+    void ConfigureSpawn(UIToggleSetWeaponVariant toggle, WeaponSpawner variant) => toggle.Present(variant, variantToggleGroup);
 
     /// <summary>A category's panel: the parent of its buttons, the tween that shows them, and the spacers before and after.</summary>
     public sealed record WeaponCategories(

@@ -44,8 +44,7 @@ public sealed class OrbitalShip : Weapon, IOnStaticResetCallback
 
     public override void OnInitialiseWeapon(RaycastHit hit)
     {
-        foreach (var gun in guns)
-            gun.Load();
+        LoadWeapons();
         passiveAudioSource = AudioController.CapturePassiveAudio(View ?? Transform, InstantiatedAudio, loopAudio: true);
         CameraControl.Instance?.SetOrbitalCamera(hit.Point);
         UICity.instance?.SetLayout(UICity.UILayout.Orbital);
@@ -53,19 +52,7 @@ public sealed class OrbitalShip : Weapon, IOnStaticResetCallback
         base.OnInitialiseWeapon(hit);
     }
 
-    public override void OnUseWeapon()
-    {
-        var weapon = activeOrbitalWeapon;
-        if (!isActive || !Enum.IsDefined(weapon) || this[weapon] is not { CanShoot: true } gun || View is not { } view)
-            return;
-        Gun.Fire(gun.Shell, gun.Definition, Hit, view.Position - view.Up * MuzzleBelowCamera, view.Rotation);
-        gun.SpendShell();
-        onAmmoUpdatedE?.Invoke(weapon, this);
-        if (!gun.IsReloading)
-            return;
-        onReloadE?.Invoke(weapon, this);
-        AudioController.PlaySound3D(reloadSound, view.Position);
-    }
+    public override void OnUseWeapon() => ShootWeapon();
 
     public override void OnExitWeapon()
     {
@@ -83,22 +70,60 @@ public sealed class OrbitalShip : Weapon, IOnStaticResetCallback
 
     protected override void OnUpdate()
     {
-        if (activeTime < ActivationDelay)
-            activeTime += Time.Delta;
-        else
-            isActive = true;
-
+        ActivateWeapons();
         if (InputManager.MenuBackBtn.WasPressed && BackPress.TryTake())
             OnExitWeapon();
-        for (var weapon = OrbitalWeapons.Cannon_105MM; (int)weapon < guns.Length; weapon++)
-        {
-            Reload(weapon);
-            this[weapon].StepShootDelay();
-        }
+        Reload105();
+        ShootDelay105();
+        Reload40();
+        ShootDelay40();
+        Reload25();
+        ShootDelay25();
     }
 
     [OnLaunch]
     static void OnStaticResetCallback() => (onOrbitalShipActiveE, onAmmoUpdatedE, onReloadE) = (null, null, null);
+
+    void LoadWeapons()
+    {
+        foreach (var gun in guns)
+            gun.Load();
+    }
+
+    /// <summary>Fires the chosen gun at the target when it is ready and has a shell.</summary>
+    void ShootWeapon()
+    {
+        var weapon = activeOrbitalWeapon;
+        if (!isActive || !Enum.IsDefined(weapon) || this[weapon] is not { CanShoot: true } gun || View is not { } view)
+            return;
+        Gun.Fire(gun.Shell, gun.Definition, Hit, view.Position - view.Up * MuzzleBelowCamera, view.Rotation);
+        gun.SpendShell();
+        onAmmoUpdatedE?.Invoke(weapon, this);
+        if (!gun.IsReloading)
+            return;
+        onReloadE?.Invoke(weapon, this);
+        AudioController.PlaySound3D(reloadSound, view.Position);
+    }
+
+    void ActivateWeapons()
+    {
+        if (activeTime < ActivationDelay)
+            activeTime += Time.Delta;
+        else
+            isActive = true;
+    }
+
+    void Reload105() => Reload(OrbitalWeapons.Cannon_105MM);
+
+    void Reload40() => Reload(OrbitalWeapons.Gatlin_40MM);
+
+    void Reload25() => Reload(OrbitalWeapons.Gatlin_25MM);
+
+    void ShootDelay105() => this[OrbitalWeapons.Cannon_105MM].StepShootDelay();
+
+    void ShootDelay40() => this[OrbitalWeapons.Gatlin_40MM].StepShootDelay();
+
+    void ShootDelay25() => this[OrbitalWeapons.Gatlin_25MM].StepShootDelay();
 
     void Reload(OrbitalWeapons weapon)
     {

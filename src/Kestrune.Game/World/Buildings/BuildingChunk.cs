@@ -237,7 +237,7 @@ public sealed class BuildingChunk : Component, ICollisionEnter
         mesh.SetColours(colours);
         renderer.Mesh = mesh;
         meshCollider?.Mesh = mesh;
-        rb?.Mass = chunkPoints.Count * BlockMass;
+        UpdateMass();
         ClearData();
         updateChunk = updateGlass = false;
 
@@ -245,6 +245,9 @@ public sealed class BuildingChunk : Component, ICollisionEnter
         if (!generator.ignoreDetach)
             support.CheckTension(chunkPoints);
     }
+
+    /// <summary>A loose piece weighs a tonne a block that it drew.</summary>
+    void UpdateMass() => rb?.Mass = chunkPoints.Count * BlockMass;
 
     void RefreshGlass()
     {

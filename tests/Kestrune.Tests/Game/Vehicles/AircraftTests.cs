@@ -133,7 +133,7 @@ public sealed class AircraftTests : IDisposable
         Game.RunUntil(() => helicopter._mainRotor.currentHealth < helicopter._mainRotor._maxHealth);
         Game.Step(3);
         Assert.Equal(lit ? "Spaceship" : "Attack helicopter", EngineBase.PlayerControlled?.SceneObject.Name);
-        Assert.False(WeaponController._SpawningSecretWeapon);
+        Assert.False(WeaponController.SpawningSecretWeapon);
     }
 
     T Place<T>(WeaponSpawner weapon) where T : EngineBase

@@ -12,9 +12,17 @@ public class UIToggle : Component
 
     public virtual void ToggleValueChanged(bool isOn)
     {
-        if (ColourController.InstanceExists)
-            ColourController.Paint(image, icon, flourish, isOn);
+        if (!ColourController.InstanceExists)
+            return;
+        image.SetColor(isOn ? ColourController.SelectedColour : ColourController.DefaultColour);
+        ToggleIcon(isOn);
+        ToggleFlourish(isOn);
     }
+
+    protected void ToggleIcon(bool isOn) => icon.SetColor(isOn ? ColourController.SelectedIconColour : ColourController.DefaultIconColour);
+
+    protected void ToggleFlourish(bool isOn) =>
+        flourish.SetColor(isOn ? ColourController.SelectedFlourishColour : ColourController.DefaultFlourishColour);
 
     protected override void OnStart()
     {

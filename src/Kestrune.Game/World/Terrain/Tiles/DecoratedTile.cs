@@ -12,12 +12,18 @@ public abstract class DecoratedTile : TerrainType
     public override void CheckNeighbours(Vector2Int tileCoordinates)
     {
         AssignNeighbours(tileCoordinates);
-        if (UpdateTile(tileCoordinates, IndexForMask(GetTileIndex()), KeepsRotation(tileCoordinates)))
-            UpdateNeighboursTile(tileCoordinates);
+        ShouldUpdateTile(tileCoordinates);
     }
 
     /// <summary>The index that a cell stores, given the mask of its neighbours of the same kind.</summary>
     public virtual int IndexForMask(int mask) => mask;
 
     protected virtual bool KeepsRotation(Vector2Int tileCoordinates) => _terrainSpawner.forceRotation;
+
+    /// <summary>Takes the picture that the examined neighbours call for, and tells them when it changed.</summary>
+    void ShouldUpdateTile(Vector2Int tileCoordinates)
+    {
+        if (UpdateTile(tileCoordinates, IndexForMask(GetTileIndex()), KeepsRotation(tileCoordinates)))
+            UpdateNeighboursTile(tileCoordinates);
+    }
 }

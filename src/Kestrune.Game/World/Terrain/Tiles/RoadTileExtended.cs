@@ -102,11 +102,16 @@ public sealed class RoadTileExtended : TerrainType
     public override void Initialise(TerrainSpawner terrainSpawner, Vector2Int tileCoordinates)
     {
         _terrainSpawner = terrainSpawner;
-        if (!Examine(tileCoordinates))
+        AssignNeighbours(tileCoordinates);
+        if (!ShouldUpdateTile(tileCoordinates))
             ReplaceLanes(tileCoordinates);
     }
 
-    public override void CheckNeighbours(Vector2Int tileCoordinates) => Examine(tileCoordinates);
+    public override void CheckNeighbours(Vector2Int tileCoordinates)
+    {
+        AssignNeighbours(tileCoordinates);
+        ShouldUpdateTile(tileCoordinates);
+    }
 
     public override int GetTileIndex() => RoadIndex.Of(RoadSize, SizeOn(0), SizeOn(1), SizeOn(2), SizeOn(3));
 
@@ -125,10 +130,9 @@ public sealed class RoadTileExtended : TerrainType
 
     static RoadSizeEnum? SizeOn(int side) => (neighbours[side].type as RoadTileExtended)?.RoadSize;
 
-    /// <summary>True when the piece changed, and with it the lanes.</summary>
-    bool Examine(Vector2Int tileCoordinates)
+    /// <summary>Takes the piece that the examined neighbours call for; true when that changed it, and with it the lanes.</summary>
+    bool ShouldUpdateTile(Vector2Int tileCoordinates)
     {
-        AssignNeighbours(tileCoordinates);
         var index = GetTileIndex();
         (RoadTileIndex, RoadTileType, RoadRotationValue) = (index, RoadIndex.Piece(index), RoadIndex.Rotation(index));
         if (!UpdateTile(tileCoordinates, index, _terrainSpawner.TileAt(tileCoordinates).forceRotation))
