@@ -219,6 +219,9 @@ public sealed class BodyTests : PhysicsFixture
     public void A_crowd_on_several_threads_ends_the_same_every_time_and_allocates_next_to_nothing()
     {
         Assert.Equal(Tumble(), Tumble());
+
+        // The contact pools grow while the crowd is still settling, by more on some core counts than on others; then they stay.
+        Steps(60);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Steps(20);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 20 * 4096);
