@@ -90,6 +90,15 @@ static class Consequences
     {
         var middle = new Vector3(-120f, 0f, -60f);
         game.Survey(middle, yaw: 0f);
+
+        // A charge set on a car would ride off with it, into another's blast: the traffic along the line is taken away first.
+        foreach (var driver in StateControllerBase.Instances.OfType<VehicleStateController>().ToList())
+        {
+            var (across, along) = (MathF.Abs(driver.Transform.Position.X - middle.X), MathF.Abs(driver.Transform.Position.Z - middle.Z));
+            if (across < 20f && along < 80f)
+                driver.SceneObject.Destroy();
+        }
+
         var charges = Enumerable.Range(-2, 5).Select(i => game.Place(ExplosiveWeapons.C4, middle + Vector3.Forward * (i * 24f))).ToList();
         game.PressDetonate();
         game.RunUntil(() => !charges[0].Exists());
