@@ -35,7 +35,11 @@ sealed class PhysicsStressScenario : Scenario
         game.Shot("stress");
         game.Report("awakeBodies", awake.Average());
         game.Check(awake.Average() >= 2500, "the load keeps up");
-        game.CheckBetween(SceneLoader.Roots.Count(root => root.Position.Y < -1f), 0, 0, "bodies under the ground");
+
+        // A cart knocked hard enough may drive off the edge of the plots and fall; none may fall through them.
+        const float Edge = Plots * PlotSize / 2f;
+        game.CheckBetween(SceneLoader.Roots.Count(root => root.Position is { Y: < -1f } place && MathF.Abs(place.X) < Edge && MathF.Abs(place.Z) < Edge), 0, 0,
+            "bodies under the ground");
     }
 
     static void Build()
