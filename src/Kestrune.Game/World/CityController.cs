@@ -65,6 +65,9 @@ public sealed class CityController : Singleton<CityController>
         CameraControl.SetMaxZoomAmount();
         defaultProfile = _volume.Profile;
         StartRoutine(CompleteCitySpawn(_activeCity));
+
+        // Its delay runs on game time, which stands still until the city is shown.
+        MediationController.controller?.ProcessAdDisplay();
     }
 
     static void AdjustProfile(bool filmGrain, bool colourCurves, float vignetteSmoothness)
@@ -82,7 +85,6 @@ public sealed class CityController : Singleton<CityController>
         city.Buildings?.Value.CreateObject(BuildingManager.Instance?.Transform);
         yield return Wait.For(EndsOfFrames(2));
         city.Environment?.Value.CreateObject();
-        MediationController.controller?.ProcessAdDisplay();
     }
 
     static IEnumerator<Wait> EndsOfFrames(int count)
