@@ -1,3 +1,4 @@
+using Kestrune.Vehicles;
 using Kestrune.Weapons.Damage;
 using Kestrune.Weapons.Environment;
 
@@ -30,6 +31,8 @@ public sealed class TrafficLight : Component, IVulnerableToEmp
     public bool IsYellowLight() => _state == State.Yellow;
 
     public bool IsGreenLight() => _state == State.Green;
+
+    public bool IsBoxJunctionStalled(Vehicle excludeVehicle) => TrafficLightGroup?.IsBoxJunctionStalled(excludeVehicle) == true;
 
     public void ChangeToGreenLight() => Show(State.Green);
 

@@ -63,24 +63,32 @@ public sealed class LaneWalk
 
     public void ForgetChoices() => _preDeterminedWayPoints.Clear();
 
-    /// <summary>The point of the route a distance ahead of a position between two waypoints, or the route's end if that comes first.</summary>
+    /// <summary>
+    /// The point of the route a distance ahead of a position between two waypoints. A route that runs into a lane that leads nowhere
+    /// before then answers the next waypoint.
+    /// </summary>
     public Vector3 GetPositionAtDistanceAhead(RoadWayPoint wayPoint, RoadWayPoint? nextWayPoint, Vector3 position, float distanceAhead)
     {
-        var (from, to, t) = Walk(wayPoint, nextWayPoint, position, distanceAhead);
-        return Vector3.Blend(from.CachedPosition, to.CachedPosition, t);
+        if (Walk(wayPoint, nextWayPoint, position, distanceAhead) is not { } reached)
+            return (nextWayPoint ?? wayPoint).CachedPosition;
+        return Vector3.Blend(reached.From.CachedPosition, reached.To.CachedPosition, reached.T);
     }
 
-    /// <summary>The route's direction at the same point; not of unit length.</summary>
+    /// <summary>The route's direction at the same point, not of unit length; where it leads nowhere, the first waypoint's.</summary>
     public Vector3 GetDirectionAtDistanceAhead(RoadWayPoint wayPoint, RoadWayPoint? nextWayPoint, Vector3 position, float distanceAhead)
     {
-        var (from, to, t) = Walk(wayPoint, nextWayPoint, position, distanceAhead);
-        return Vector3.Blend(from.CachedForward, to.CachedForward, t);
+        if (Walk(wayPoint, nextWayPoint, position, distanceAhead) is not { } reached)
+            return wayPoint.CachedForward;
+        return Vector3.Blend(reached.From.CachedForward, reached.To.CachedForward, reached.T);
     }
 
-    (RoadWayPoint From, RoadWayPoint To, float T) Walk(RoadWayPoint from, RoadWayPoint? to, Vector3 position, float distanceAhead)
+    /// <summary>None where the route comes to a lane that leads nowhere.</summary>
+    (RoadWayPoint From, RoadWayPoint To, float T)? Walk(RoadWayPoint from, RoadWayPoint? to, Vector3 position, float distanceAhead)
     {
+        if (to is null)
+            return (from, from, 0f);
         var remaining = Vector3.Distance(position, from.CachedPosition) + distanceAhead;
-        for (var step = 0; step < MostSteps && to is not null; step++)
+        for (var step = 0; step < MostSteps; step++)
         {
             var length = Vector3.Distance(from.CachedPosition, to.CachedPosition);
             if (length > ShortestSegment)
@@ -90,7 +98,9 @@ public sealed class LaneWalk
                 remaining -= length;
             }
 
-            (from, to) = (to, GetNextWayPoint(to));
+            if (GetNextWayPoint(to) is not { } next)
+                return null;
+            (from, to) = (to, next);
         }
 
         return (from, from, 0f);

@@ -14,10 +14,14 @@ public sealed class UniqueTemplateTracker : Component
     public static SceneObject Spawn(Template template, Vector3 position, Quaternion rotation)
     {
         var vehicle = template.CreateObject(position, rotation);
-        vehicle.Require<UniqueTemplateTracker>().OriginalTemplate = template;
-        _instanceTracker[template] = GetTemplateInstanceCount(template) + 1;
+        vehicle.Require<UniqueTemplateTracker>().SetOriginalTemplate(template);
+        AddTemplateCount(template);
         return vehicle;
     }
+
+    public void SetOriginalTemplate(Template template) => OriginalTemplate = template;
+
+    public static void AddTemplateCount(Template template) => _instanceTracker[template] = GetTemplateInstanceCount(template) + 1;
 
     protected override void OnDestroy()
     {

@@ -42,7 +42,9 @@ static class PatrolSection
         var vehicle = UniqueTemplateTracker.Spawn(template, point, Quaternion.LookAlong(lane.CachedForward)).Require<Vehicle>();
         var driver = vehicle.Require<VehicleStateController>();
         driver.SpawnAttachedObject();
-        game.Step(2);
+
+        // A new vehicle takes up its lane three frames after it starts.
+        game.Step(5);
         game.Check(driver.Enabled && driver.CurrentWayPoint?.Lane == lane.Lane, $"a {template} is in the traffic");
         return vehicle;
     }

@@ -41,8 +41,9 @@ static class DisasterChecks
         game.View(Crater + Vector3.Back * 18f, zoom: 45f, yaw: -20f);
         game.Run(20f);
         game.Check(all[1].Transform.Position.Z > stalledAt + 5f, "they drive on once it has passed");
-        game.Check(all.All(vehicle => vehicle.Speed < 0.05f && vehicle.currentHP == vehicle.HP && vehicle.Transform.Position is { Y: > -0.5f } place && place.Z < Crater.Z),
-            "and stop at a cratered road");
+        // Their drivers give up where the lane is blown away, and they roll to a halt, into the hole if it is near.
+        game.Check(all.All(vehicle => vehicle is { Speed: < 0.05f, StateController.Enabled: false } && vehicle.Transform.Position.Z < Crater.Z + Radius),
+            "and stop for good at a cratered road");
         game.Shot("crater");
     }
 

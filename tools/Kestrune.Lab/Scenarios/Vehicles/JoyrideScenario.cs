@@ -29,8 +29,12 @@ sealed class JoyrideScenario : Scenario
     {
         game.View(Vector3.Zero, zoom: 120f);
         game.Run(4f);
-        var car = VehicleManager.Vehicles.Where(vehicle => vehicle.Engine is WheelBasedEngine { IsHighProcessingModeEnabled: true, CurrentDriveSpeed: > 6f })
-            .MinBy(vehicle => vehicle.Transform.Position.Length())!;
+
+        // A car in view and under way, which on some cities needs a moment more to come by.
+        Vehicle? found = null;
+        game.RunUntil(() => (found = VehicleManager.Vehicles.Where(vehicle => vehicle.Engine is WheelBasedEngine { IsHighProcessingModeEnabled: true, CurrentDriveSpeed: > 6f })
+            .MinBy(vehicle => vehicle.Transform.Position.Length())) is not null, seconds: 30f);
+        var car = found!;
         game.Hijack(car);
         game.Run(2f);
         game.Shot("hijacked");

@@ -6,9 +6,15 @@ using Kestrune.Vehicles;
 namespace Kestrune.Traffic.AI.Actions;
 
 /// <summary>The rules of the road: steers, and picks the speed for stop signs, lights, obstacles and bends, in that order.</summary>
-public sealed class NormalDriveAction : States.Action<VehicleStateController>
+public sealed class NormalDriveAction : VehicleBaseAction
 {
-    const float AtStopLine = 1f, StopSignWait = 1.25f, Patience = 12f, FadeOutDistance = 3f, Crawl = 2f;
+    const float AtStopLine = 1f, StopSignWait = 1.25f, FadeOutDistance = 3f;
+
+    /// <summary>
+    /// After this long at a stop sign a driver asks slow traffic on the main road to leave it a gap: a queue there never clears while
+    /// the city is busy, and the side road would stand for as long as the rush lasts.
+    /// </summary>
+    const float Patience = 12f;
 
     /// <summary>Degrees of bend ahead from which a vehicle counts as turning.</summary>
     const float Turning = 10f;
@@ -19,17 +25,22 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
     /// </summary>
     readonly Dictionary<VehicleStateController, (RoadWayPoint Line, float MayGoAt, bool LetGo)> _waitTimeAtStopSign = [];
 
-    public override void ActUpdate(VehicleStateController controller)
+    public override void ActUpdate(VehicleStateController controller) => SetVehicleTargetSpeed(controller);
+
+    void SetVehicleTargetSpeed(VehicleStateController controller)
     {
         var engine = controller.Vehicle.Engine;
-        if (ShouldFadeOut(controller))
+        if (controller.NextWayPoint is null)
         {
-            engine.Turn(0f);
-            controller.FadeOut();
+            engine.Stop();
             return;
         }
 
-        if (controller.NextWayPoint is null || controller.NextWayPoint == controller.CurrentWayPoint)
+        if (ShouldFadeOut(controller))
+            return;
+
+        // A lane that now leads nowhere, where a tile beyond it was taken away: it waits there rather than drive off the road.
+        if (controller.NextWayPoint == controller.CurrentWayPoint)
         {
             engine.Stop();
             return;
@@ -37,45 +48,167 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
 
         if (engine.IsHighProcessingModeEnabled)
             controller.TurnWithRoadBend();
-        engine.SetTargetSpeed(controller.IsGivingWay
-            ? 0f
-            : SpeedForStopSign(controller) ?? SpeedForTrafficLight(controller) ?? SpeedForObstacle(controller) ?? OpenRoadSpeed(controller));
+        if (controller.IsGivingWay)
+        {
+            engine.Stop();
+            return;
+        }
+
+        if (ReactToUpComingStopSign(controller) || ReactToUpComingTrafficLight(controller))
+            return;
+        if (controller.AnyPreCollisionDetected)
+        {
+            ProcessPreCollisionSpeed(controller);
+            return;
+        }
+
+        if (controller.NextWayPoint is { IsRoadBendAfterStopSign: true })
+            engine.SetTargetSpeed(controller.MovingOffStopSignSpeed);
+        else if (controller.RoadBendAhead)
+            engine.SetTargetSpeed(controller.SpeedAtRoadBend);
+        else if (!ProcessAtJunctionSpeed(controller))
+            engine.SetTargetSpeed(controller.SpeedNormal);
     }
 
-    static bool ShouldFadeOut(VehicleStateController controller) =>
-        controller.NextWayPoint is { IsWayPointEnd: true, Successor: null } end
-        && (end.IsPointInFront(controller.FrontPoint) || Vector3.Distance(controller.FrontPoint, end.CachedPosition) < FadeOutDistance);
+    /// <summary>At a road end on the edge of the map the vehicle fades away, at the speed it had.</summary>
+    static bool ShouldFadeOut(VehicleStateController controller)
+    {
+        if (controller.NextWayPoint is not { IsWayPointEnd: true, Successor: null } end
+            || !(end.IsPointInFront(controller.FrontPoint) || Vector3.Distance(controller.FrontPoint, end.CachedPosition) < FadeOutDistance))
+        {
+            return false;
+        }
 
-    static float? SpeedForTrafficLight(VehicleStateController controller)
+        controller.Vehicle.Engine.Turn(0f);
+        controller.FadeOut();
+        return true;
+    }
+
+    /// <summary>A vehicle that has already moved off keeps its speed while the main road is not clear, so that it never stops across it.</summary>
+    bool ReactToUpComingStopSign(VehicleStateController controller)
+    {
+        var front = controller.FrontPoint;
+        if (controller.GetUpComingStopSignWayPoint() is not { HasStopSign: true, StopSign: { } sign } line)
+            return false;
+
+        // A tank only coasts to a halt, so it may roll over the line after it has stopped for it; it waits all the same.
+        var known = _waitTimeAtStopSign.TryGetValue(controller, out var wait);
+        var arrived = known && wait.Line == line;
+        if (!arrived || wait.LetGo)
+        {
+            if (line.IsPointInFront(front))
+                return false;
+            if (Vector3.Distance(line.CachedPosition, front) > AtStopLine)
+            {
+                Approach(controller);
+                return true;
+            }
+        }
+
+        if (!arrived)
+            wait = (line, float.PositiveInfinity, false);
+        if (!known)
+        {
+            controller.onDestroyedEvent += StopSignCleanUp;
+            controller.onNextWayPointEvent += StopSignCleanUp;
+        }
+
+        var engine = controller.Vehicle.Engine;
+        if (!controller.FrontPreCollisionDetected && float.IsPositiveInfinity(wait.MayGoAt))
+            wait.MayGoAt = Time.Elapsed + StopSignWait;
+        var heldUp = Time.Elapsed - wait.MayGoAt;
+        var go = !controller.FrontPreCollisionDetected && heldUp > 0f && IsClear(controller, sign, impatient: heldUp > Patience);
+        _waitTimeAtStopSign[controller] = wait with { LetGo = wait.LetGo || go };
+        if (go)
+            DriveOff(controller);
+        else if (controller.FrontPreCollisionDetected || !wait.LetGo)
+            engine.Stop();
+        return true;
+    }
+
+    static bool IsClear(VehicleStateController controller, StopSign stopSign, bool impatient) =>
+        stopSign.GetTurnLaneIndex(controller.Route.GetNextNextWayPoint(), out var lane) && stopSign.IsUpToLaneIndexClear(lane, impatient);
+
+    static void DriveOff(VehicleStateController controller)
+    {
+        if (controller.AnyPreCollisionDetected)
+            ProcessPreCollisionSpeed(controller);
+        else
+            controller.Vehicle.Engine.SetTargetSpeed(controller.MovingOffStopSignSpeed);
+    }
+
+    static bool ReactToUpComingTrafficLight(VehicleStateController controller)
     {
         var front = controller.FrontPoint;
         if (controller.GetUpComingTrafficLightWayPoint() is not { HasTrafficLight: true, TrafficLight: { } light } line || line.IsPointInFront(front))
-            return null;
+            return false;
 
-        var atLine = Vector3.Distance(line.CachedPosition, front) <= controller.Vehicle.Engine.FrontSpaceUsed;
-        if (atLine && light.TrafficLightGroup?.IsBoxJunctionStalled(controller.Vehicle) == true)
+        var engine = controller.Vehicle.Engine;
+        var atLine = Vector3.Distance(line.CachedPosition, front) <= engine.FrontSpaceUsed;
+        if (atLine && light.IsBoxJunctionStalled(controller.Vehicle))
         {
             controller.DoCarHorn(playerHorn: false);
-            return 0f;
+            engine.Stop();
+            return true;
         }
 
-        var mayGo = light.IsGreenLight() && light.TrafficLightGroup?.IsStillCrossing(light) != true;
-        return mayGo ? null : atLine ? 0f : ApproachSpeed(controller);
+        if (!light.IsRedLight() && !light.IsYellowLight() && light.TrafficLightGroup?.IsStillCrossing(light) != true)
+            return false;
+        if (atLine)
+            engine.Stop();
+        else
+            Approach(controller);
+        return true;
     }
 
-    static float? SpeedForObstacle(VehicleStateController controller)
+    /// <summary>Towards a stop line or a light.</summary>
+    static void Approach(VehicleStateController controller)
     {
+        if (controller.AnyPreCollisionDetected)
+            ProcessPreCollisionSpeed(controller);
+        else
+            controller.Vehicle.Engine.SetTargetSpeed(controller.SpeedAtUpComingTrafficLight);
+    }
+
+    static void ProcessPreCollisionSpeed(VehicleStateController controller)
+    {
+        var engine = controller.Vehicle.Engine;
         if (controller.SidePreCollisionDetected)
         {
             if (AnyVehicleInFront(controller))
-                return 0f;
-            if (IsAtStalledJunction(controller))
-                return controller.FrontPreCollisionDetected ? 0f : controller.SpeedAtRoadBend;
+            {
+                engine.Stop();
+                return;
+            }
+
+            if (ProcessAtJunctionSpeed(controller))
+                return;
         }
 
-        return controller.FrontPreCollisionDetected ? (!IsTooClose(controller) ? controller.SpeedAtUpComingTrafficLight : WinsStandOff(controller) ? Crawl : 0f)
-            : controller.SidePreCollisionDetected ? (controller.RoadBendAhead ? controller.SpeedAtRoadBend : controller.SpeedAtUpComingTrafficLight)
-            : null;
+        if (controller.FrontPreCollisionDetected)
+        {
+            if (IsTooClose(controller))
+                engine.SetTargetSpeed(WinsStandOff(controller) ? 2f : 0f);
+            else
+                engine.SetTargetSpeed(controller.SpeedAtUpComingTrafficLight);
+            return;
+        }
+
+        engine.SetTargetSpeed(controller.RoadBendAhead ? controller.SpeedAtRoadBend : controller.SpeedAtUpComingTrafficLight);
+    }
+
+    /// <summary>Whether the junction's box holds a stalled vehicle, for which it has slowed or stopped.</summary>
+    static bool ProcessAtJunctionSpeed(VehicleStateController controller)
+    {
+        if (controller.CurrentWayPoint is not { } current)
+            return true;
+        if (current.RoadWayPointContainer.TrafficLightGroup?.IsBoxJunctionStalled(controller.Vehicle) != true)
+            return false;
+        if (controller.FrontPreCollisionDetected)
+            controller.Vehicle.Engine.Stop();
+        else
+            controller.Vehicle.Engine.SetTargetSpeed(controller.SpeedAtRoadBend);
+        return true;
     }
 
     /// <summary>Whether a vehicle off a front corner, heading the same way, has its nose ahead while one of the two turns across the other.</summary>
@@ -99,7 +232,6 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
         (controller.FrontPreCollisionPoint - controller.FrontPoint).WithY(0f) is var gap
         && (gap.Length() < controller.KeepDistance || Vector3.Dot(gap, controller.Transform.Forward) < 0f && gap.Length() < controller.Vehicle.Engine.FrontSpaceUsed);
 
-    /// <summary>Two vehicles that each wait for the other would block their junction for good, so the one with more room edges past.</summary>
     static bool WinsStandOff(VehicleStateController controller) =>
         controller.FrontPreCollidingObject?.Get<VehicleStateController>() is { Enabled: true, Vehicle.Engine.IsStopping: true } other
         && other.FrontPreCollidingObject == controller.SceneObject
@@ -107,56 +239,6 @@ public sealed class NormalDriveAction : States.Action<VehicleStateController>
 
     static float SidewaysGap(VehicleStateController from, VehicleStateController to) =>
         MathF.Abs(from.Transform.InverseTransformPoint(to.Transform.Position).X);
-
-    static float ApproachSpeed(VehicleStateController controller) => SpeedForObstacle(controller) ?? controller.SpeedAtUpComingTrafficLight;
-
-    static float OpenRoadSpeed(VehicleStateController controller) =>
-        controller.Route.NearsCrater ? controller.SpeedAtUpComingTrafficLight
-        : controller.NextWayPoint is { IsRoadBendAfterStopSign: true } ? controller.MovingOffStopSignSpeed
-        : controller.RoadBendAhead || IsAtStalledJunction(controller) ? controller.SpeedAtRoadBend
-        : controller.SpeedNormal;
-
-    static bool IsAtStalledJunction(VehicleStateController controller) =>
-        controller.CurrentWayPoint?.RoadWayPointContainer.TrafficLightGroup?.IsBoxJunctionStalled(controller.Vehicle) == true;
-
-    static bool IsClearToGo(VehicleStateController controller, StopSign stopSign, bool impatient) =>
-        stopSign.GetTurnLaneIndex(controller.Route.GetNextNextWayPoint(), out var lane) && stopSign.IsUpToLaneIndexClear(lane, impatient);
-
-    /// <summary>A vehicle that has already moved off keeps its speed while the main road is not clear, so that it never stops across it.</summary>
-    float? SpeedForStopSign(VehicleStateController controller)
-    {
-        var front = controller.FrontPoint;
-        if (controller.GetUpComingStopSignWayPoint() is not { HasStopSign: true, StopSign: { } sign } line)
-            return null;
-
-        // A tank only coasts to a halt, so it may roll over the line after it has stopped for it; it waits all the same.
-        var known = _waitTimeAtStopSign.TryGetValue(controller, out var wait);
-        var arrived = known && wait.Line == line;
-        if (!arrived || wait.LetGo)
-        {
-            if (line.IsPointInFront(front))
-                return null;
-            if (Vector3.Distance(line.CachedPosition, front) > AtStopLine)
-                return ApproachSpeed(controller);
-        }
-
-        if (!arrived)
-            wait = (line, float.PositiveInfinity, false);
-        if (!known)
-        {
-            controller.onDestroyedEvent += StopSignCleanUp;
-            controller.onNextWayPointEvent += StopSignCleanUp;
-        }
-
-        if (!controller.FrontPreCollisionDetected && float.IsPositiveInfinity(wait.MayGoAt))
-            wait.MayGoAt = Time.Elapsed + StopSignWait;
-        var heldUp = Time.Elapsed - wait.MayGoAt;
-        var go = !controller.FrontPreCollisionDetected && heldUp > 0f && IsClearToGo(controller, sign, impatient: heldUp > Patience);
-        _waitTimeAtStopSign[controller] = wait with { LetGo = wait.LetGo || go };
-        return go ? SpeedForObstacle(controller) ?? controller.MovingOffStopSignSpeed
-            : controller.FrontPreCollisionDetected || !wait.LetGo ? 0f
-            : controller.Vehicle.Engine.TargetSpeed;
-    }
 
     void StopSignCleanUp(VehicleStateController controller)
     {

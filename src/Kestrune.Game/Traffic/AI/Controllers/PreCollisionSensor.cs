@@ -35,8 +35,7 @@ public sealed class PreCollisionSensor : Component
         // Vehicles that are made together would otherwise all scan in the same step for ever.
         var share = _scanTime == 0f ? Rng.Value : 1f;
         _scanTime = Time.Elapsed + (Engine.IsStopped ? _waitToScanStopped : _waitToScan) * share;
-        var standing = !_vehicleController.IsFading && (Engine.IsStopped || Engine.IsStopping);
-        var obstacle = standing ? GetPreCollisionInfo(1, StandingDistance) : GetPreCollisionInfo(_roadSamplingPoints, _roadSensorDistance);
+        var obstacle = ShouldUseReducedRoadSampling() ? GetPreCollisionInfo(1, StandingDistance) : GetPreCollisionInfo(_roadSamplingPoints, _roadSensorDistance);
         _sidePreCollisionObjectList.Clear();
         _sideCollisionPointList.Clear();
         CheckSideCollisions(_sidePreCollisionObjectList, _sideCollisionPointList, Engine.GetFrontEdgePosition(), _sideRaycastAngle, _sideRaycastDistance);
@@ -85,20 +84,24 @@ public sealed class PreCollisionSensor : Component
     [OnLaunch]
     static void ResetStatics() => Array.Clear(hits);
 
+    /// <summary>A vehicle that stands, or is told to, looks only a little way ahead; one that fades always looks the whole way.</summary>
+    bool ShouldUseReducedRoadSampling() => !_vehicleController.IsFading && (Engine.IsStopped || Engine.IsStopping);
+
     RaycastHit? GetPreCollisionInfo(int samplingPoints, float distance)
     {
-        Span<Vector3> samples = stackalloc Vector3[samplingPoints];
-        var front = _vehicleController.FrontPoint;
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = _vehicleController.Route.PositionAhead(front, distance * (i + 1) / samples.Length) + Vector3.Up * Height;
+        var samples = _vehicleController.GetRoadPositionSamples(samplingPoints, distance);
+        if (samples.Count == 0)
+            return null;
+        for (var i = 0; i < samples.Count; i++)
+            samples[i] += Vector3.Up * Height;
 
         // A sample is passed over only where the route runs on from it in the direction of the sweep that reaches it, so that no
         // sweep cuts the inside of a bend by more than a little: a vehicle that stands where a turn leaves its lane is still met.
         var origin = Transform.Position + Vector3.Up * Height;
-        for (var i = 0; i < samples.Length; i++)
+        for (var i = 0; i < samples.Count; i++)
         {
             var direction = (samples[i] - origin).Normalised;
-            if (i + 1 < samples.Length && Vector3.Distance((samples[i + 1] - samples[i]).Normalised, direction) < NearlyStraight)
+            if (i + 1 < samples.Count && Vector3.Distance((samples[i + 1] - samples[i]).Normalised, direction) < NearlyStraight)
                 continue;
             if (direction != Vector3.Zero && Sweep(origin, direction, Vector3.Distance(origin, samples[i])) is { } hit)
                 return hit;

@@ -24,22 +24,24 @@ public sealed class VehicleRoute
 
     public bool IsBlownUp => CurrentWayPoint is { IsDestroyedByBlast: true } || NextWayPoint is { IsDestroyedByBlast: true };
 
-    /// <summary>Whether the lane is blown up a little beyond the next waypoint, which itself is too near to brake for at full speed.</summary>
-    public bool NearsCrater => NextWayPoint?.Successor is { IsDestroyedByBlast: true } or { Successor.IsDestroyedByBlast: true };
-
     public bool Holds(RoadWayPoint? wayPoint) => wayPoint is not null && (wayPoint == CurrentWayPoint || wayPoint == NextWayPoint);
 
     public RoadWayPoint? GetNextNextWayPoint() => NextWayPoint is { } next ? Walk.GetNextWayPoint(next) : null;
 
-    /// <summary>Moves on by one waypoint if the position is past both; true when it did.</summary>
-    public bool Advance(Vector3 position)
+    /// <summary>Whether a position is past both waypoints, so that the vehicle moves on.</summary>
+    public bool HasPassed(Vector3 position) =>
+        CurrentWayPoint is { } current && NextWayPoint is { } next && current.IsPointInFront(position) && next.IsPointInFront(position);
+
+    /// <summary>Moves on by one waypoint.</summary>
+    public void UpdateNextWayPoint()
     {
-        if (CurrentWayPoint is not { } current || NextWayPoint is not { } next || !current.IsPointInFront(position) || !next.IsPointInFront(position))
-            return false;
-        (CurrentWayPoint, NextWayPoint) = (next, Walk.TakeNextWayPoint(next) ?? next);
+        if (NextWayPoint is not { } next)
+            return;
+        // A branch that would lead back to where the vehicle is leaves it without a next waypoint, and it finds its lane again.
+        var following = Walk.TakeNextWayPoint(next);
+        (CurrentWayPoint, NextWayPoint) = (next, following == next ? null : following ?? next);
         if (_wayPoints.Count > 0)
             LeaveBehind();
-        return true;
     }
 
     /// <summary>Sets the shortest way along the lanes to a point, which the vehicle then takes; false when no lane ahead passes it.</summary>

@@ -1,6 +1,7 @@
 using Kestrune.Traffic.Roads;
 using Kestrune.Vehicles;
 using Kestrune.Vehicles.Engine;
+using Kestrune.World.Terrain;
 
 namespace Kestrune.Traffic.AI.Controllers;
 
@@ -38,6 +39,7 @@ public class VehicleStateController : StateController<VehicleStateController>
     /// <summary>For whatever is random about the vehicle other than its route.</summary>
     protected XorShiftRandom _random;
 
+    readonly List<Vector3> _roadPositionsSamples = new(6);
     CarHorn? horn;
     float? reattachAt;
     float givesWayUntil;
@@ -85,7 +87,15 @@ public class VehicleStateController : StateController<VehicleStateController>
 
     protected EngineBase Engine => Vehicle.Engine;
 
-    public override void _Update() => _preCollisionSensor?._Update();
+    public override void _Update()
+    {
+        _preCollisionSensor?._Update();
+        if (Engine.IsHighProcessingModeEnabled)
+        {
+            UpdateTargetDirection();
+            UpdateTargetTurnAngle();
+        }
+    }
 
     public override void _FixedUpdate()
     {
@@ -112,6 +122,12 @@ public class VehicleStateController : StateController<VehicleStateController>
             StartRoutine(ScaleDownThenDestroy());
     }
 
+    public void UpdateNextWayPoint()
+    {
+        Route.UpdateNextWayPoint();
+        onNextWayPointEvent?.Invoke(this);
+    }
+
     public void ResetWayPoints()
     {
         reattachAt = null;
@@ -122,6 +138,18 @@ public class VehicleStateController : StateController<VehicleStateController>
     public bool FindShortestPathTo(Vector3 point) => Route.FindShortestPathTo(point);
 
     public bool IsSameRoad(RoadWaypointsContainer road) => CurrentWayPoint?.RoadWayPointContainer == road;
+
+    /// <summary>Points of the route ahead of the nose, evenly spaced over the distance; none off the roads. The list is reused.</summary>
+    public List<Vector3> GetRoadPositionSamples(int samplingPointsLength, float distance)
+    {
+        _roadPositionsSamples.Clear();
+        if (CurrentWayPoint?.RoadWayPointContainer is null)
+            return _roadPositionsSamples;
+        var front = FrontPoint;
+        for (var i = 0; i < samplingPointsLength; i++)
+            _roadPositionsSamples.Add(Route.PositionAhead(front, distance * (i + 1) / samplingPointsLength));
+        return _roadPositionsSamples;
+    }
 
     public RoadWayPoint? GetUpComingTrafficLightWayPoint() => IfNear(NextWayPoint?.UpcomingTrafficLight);
 
@@ -180,7 +208,7 @@ public class VehicleStateController : StateController<VehicleStateController>
     protected override void OnCreate()
     {
         base.OnCreate();
-        (Route.Walk._wayPointRandom, _random) = (new(DrawSeed()), new(DrawSeed()));
+        InitRandomSeed();
     }
 
     protected override void OnStart() => StartRoutine(Start());
@@ -193,11 +221,24 @@ public class VehicleStateController : StateController<VehicleStateController>
         onDestroyedEvent?.Invoke(this);
     }
 
-    /// <summary>Never 0, which would leave a generator stuck.</summary>
-    static uint DrawSeed() => (uint)Rng.Range(1, int.MaxValue);
+    /// <summary>
+    /// Seeds the route's generator and then the other, each from the shared one. A draw of 0 leaves a generator unseeded, and the
+    /// start seeds it again.
+    /// </summary>
+    void InitRandomSeed()
+    {
+        Route.Walk._wayPointRandom = new(DrawSeed());
+        _random = new(DrawSeed());
+    }
 
+    static uint DrawSeed() => unchecked((uint)Rng.Range(int.MinValue, int.MaxValue));
+
+    /// <summary>Set-up, then the bend ahead, then the route, each a frame after the last.</summary>
     IEnumerator<Wait> Start()
     {
+        yield return Wait.NextFrame;
+        if (!Route.Walk._wayPointRandom.IsSeeded || !_random.IsSeeded)
+            InitRandomSeed();
         Engine.SetTargetSpeed(SpeedNormal);
         SpawnAttachedObject();
         if (Vehicle.SpawnedAtEdge)
@@ -206,10 +247,12 @@ public class VehicleStateController : StateController<VehicleStateController>
             RaycastAndSetPosition();
         yield return Wait.NextFrame;
 
+        GetRoadBendAheadInfo();
+        yield return Wait.NextFrame;
+
         if (!Vehicle.SpawnedAtEdge)
             Trailer?.AttachToVehicle();
         ResetWayPoints();
-        GetRoadBendAheadInfo();
         if (hasHorn && AudioController.audioLibrary?.GetCarHorn() is { } clip)
             horn = new(Transform, clip, DrawSeed());
     }
@@ -217,11 +260,20 @@ public class VehicleStateController : StateController<VehicleStateController>
     RoadWayPoint? IfNear(RoadWayPoint? line) =>
         line.Exists() && Vector3.Distance(line.CachedPosition, Transform.Position) <= RoadBendBreakingSensor ? line : null;
 
+    /// <summary>The way the route runs at the distance where bends are heeded; the heading itself off the roads.</summary>
+    void UpdateTargetDirection()
+    {
+        if (CurrentWayPoint?.RoadWayPointContainer is null)
+            TargetDirection = Transform.Forward;
+        else if (NextWayPoint is not null)
+            TargetDirection = Route.DirectionAhead(Transform.Position, TLookAhead + RoadBendBreakingSensor);
+    }
+
+    void UpdateTargetTurnAngle() => TargetTurnAngle = Vector3.SignedAngle(TargetDirection, Transform.Forward, Transform.Up);
+
     void GetRoadBendAheadInfo()
     {
         var forward = Transform.Forward;
-        TargetDirection = Route.DirectionAhead(Transform.Position, TLookAhead + RoadBendBreakingSensor);
-        TargetTurnAngle = Vector3.SignedAngle(TargetDirection, forward, Vector3.Up);
         var angle = Vector3.Angle(forward, TargetDirection);
         RoadBendAhead = angle > DetermineRoadBendAngle;
         VehicleMovedPastRoadBend = RoadBendAhead && angle <= DetermineVehicleMovedPastRoadBendAngle;
@@ -240,9 +292,9 @@ public class VehicleStateController : StateController<VehicleStateController>
             Engine.Stop();
             Route.Clear();
         }
-        else if (Route.Advance(Transform.Position))
+        else if (Route.HasPassed(Transform.Position))
         {
-            onNextWayPointEvent?.Invoke(this);
+            UpdateNextWayPoint();
         }
     }
 
@@ -254,16 +306,32 @@ public class VehicleStateController : StateController<VehicleStateController>
         (Engine as WheelBasedEngine)?.ForceWheelsGrounded();
     }
 
+    /// <summary>Grows on its lane, kinematic and unseeing, held to the ground and to the lane's heading in every frame.</summary>
     IEnumerator<Wait> ScaleUp()
     {
         _fadeState = FadeState.FadingIn;
+        var lane = TerrainSpawner.Instance?.GetWayPointContainer(Transform.Position)?.GetActiveWayPoint(Transform.Position, Transform.Forward);
+        var heading = lane is null ? Transform.Rotation : Quaternion.Yaw(Quaternion.LookAlong(lane.CachedForward).EulerAngles.Y);
         Vehicle.Body.IsKinematic = true;
-        RaycastAndSetPosition();
-        yield return Wait.For(Scale(Trailer, growing: true));
+        EnablePreCollisionSensor(false);
+        yield return Wait.For(Scale(Trailer, growing: true, Settle));
         Vehicle.Body.IsKinematic = false;
+        EnablePreCollisionSensor(true);
         yield return Wait.EndOfFrame;
         _fadeState = FadeState.Normal;
         Trailer?.AttachToVehicle();
+
+        void Settle()
+        {
+            Vehicle.Body.Rotation = heading;
+            RaycastAndSetPosition();
+        }
+    }
+
+    public void EnablePreCollisionSensor(bool enable)
+    {
+        if (_preCollisionSensor is { } sensor)
+            sensor.Enabled = enable;
     }
 
     IEnumerator<Wait> ScaleDownThenDestroy()
@@ -276,18 +344,20 @@ public class VehicleStateController : StateController<VehicleStateController>
             trailer = loose;
         }
 
-        yield return Wait.For(Scale(trailer, growing: false));
+        yield return Wait.For(Scale(trailer, growing: false, null));
         SceneObject.Destroy();
         trailer?.SceneObject.Destroy();
     }
 
-    IEnumerator<Wait> Scale(Trailer? trailer, bool growing)
+    /// <param name="settle">Run after the scale of each frame, the last included.</param>
+    IEnumerator<Wait> Scale(Trailer? trailer, bool growing, Action? settle)
     {
         for (var progress = 0f; ; progress = MathF.Min(progress + Time.Delta / _scaleDuration, 1f))
         {
             Transform.LocalScale = new(growing && progress == 1f ? 1f : _scaleBounce.Evaluate(growing ? progress : 1f - progress));
             if (trailer.Exists())
                 trailer.Transform.LocalScale = Transform.LocalScale;
+            settle?.Invoke();
             if (progress == 1f)
                 yield break;
             yield return Wait.NextFrame;

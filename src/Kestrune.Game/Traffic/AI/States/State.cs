@@ -12,6 +12,11 @@ public class State<T> where T : StateControllerBase
     {
         foreach (var action in _actions)
             action?.ActUpdate(controller);
+        CheckTransitions(controller);
+    }
+
+    void CheckTransitions(T controller)
+    {
         foreach (var transition in _transitions)
             controller.TransitionState(transition.decision.Decide(controller) ? transition.trueState : transition.falseState);
     }
