@@ -91,17 +91,23 @@ public sealed class VehicleEdgeSpawner : Singleton<VehicleEdgeSpawner>, IOnStati
 
     IEnumerator<Wait> SpawnVehicleAtRandomTimes()
     {
-        while (true)
-        {
+        do
             yield return Wait.Seconds(GetRandomSpawnTime());
-            if (EnvironmentController.Instance?.CurrentDamage > damageCostStopSpawning || !HasSpawnPoints())
-                yield break;
-            if (StateControllerBase.Instances.Count < WeaponController.Instance?.GetTotalPossibleMaxCarsOnScreen()
-                && SpawnRules.GetRandomVehicleTemplate(CityController.Instance!.VehicleSpawnData, DisasterLocations.HasDisaster()) is { } template)
-            {
-                SpawnVehicle(template);
-            }
+        while (ShouldSpawnVehicle());
+    }
+
+    /// <summary>One spawn attempt; false when the city is too badly damaged or has no road to the border, which stops the timer.</summary>
+    bool ShouldSpawnVehicle()
+    {
+        if (EnvironmentController.Instance?.CurrentDamage > damageCostStopSpawning || !HasSpawnPoints())
+            return false;
+        if (StateControllerBase.Instances.Count < WeaponController.Instance?.GetTotalPossibleMaxCarsOnScreen()
+            && SpawnRules.GetRandomVehicleTemplate(CityController.Instance!.VehicleSpawnData, DisasterLocations.HasDisaster()) is { } template)
+        {
+            SpawnVehicle(template);
         }
+
+        return true;
     }
 
     void SpawnVehicle(Template<Vehicle> template)

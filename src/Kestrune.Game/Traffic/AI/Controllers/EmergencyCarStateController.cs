@@ -72,7 +72,10 @@ public class EmergencyCarStateController : VehicleStateController, IVulnerableTo
     }
 
     /// <summary>The button is read once a frame: a frame may have several physics steps, or none.</summary>
-    public override void _LateUpdate()
+    public override void _LateUpdate() => ProcessPlayerInput();
+
+    /// <summary>The secondary button turns the siren of a driven emergency vehicle on or off.</summary>
+    void ProcessPlayerInput()
     {
         if (Engine.IsControlledByPlayer && InputManager.secondaryShoot.WasPressed)
             TurnOnSiren(!SirenTurnedOn);
