@@ -40,6 +40,8 @@ public sealed class RoadWayPoint : Component
 
     public bool HasTrafficLight => TrafficLight.Exists();
     public bool HasStopSign => StopSign.Exists();
+    public bool HasUpcomingTrafficLight => UpcomingTrafficLight.Exists();
+    public bool HasUpcomingStopSign => UpcomingStopSignWayPoint.Exists();
     public bool IsDualCarriageWay => Lane.IsDualCarriageWay;
     public bool IsRoadIntersection => RoadWayPointContainer.SceneObject.Tag == Tags.Intersection;
     public bool IsRoadStraight => RoadWayPointContainer.SceneObject.Tag == Tags.StraightRoad;

@@ -151,9 +151,11 @@ public class VehicleStateController : StateController<VehicleStateController>
         return _roadPositionsSamples;
     }
 
-    public RoadWayPoint? GetUpComingTrafficLightWayPoint() => IfNear(NextWayPoint?.UpcomingTrafficLight);
+    public RoadWayPoint? GetUpComingTrafficLightWayPoint() =>
+        NextWayPoint is { HasUpcomingTrafficLight: true } next ? IfNear(next.UpcomingTrafficLight) : null;
 
-    public RoadWayPoint? GetUpComingStopSignWayPoint() => IfNear(CurrentWayPoint?.UpcomingStopSignWayPoint);
+    public RoadWayPoint? GetUpComingStopSignWayPoint() =>
+        CurrentWayPoint is { HasUpcomingStopSign: true } current ? IfNear(current.UpcomingStopSignWayPoint) : null;
 
     public void TurnWithRoadBend()
     {
