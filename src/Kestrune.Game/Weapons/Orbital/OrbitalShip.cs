@@ -73,12 +73,11 @@ public sealed class OrbitalShip : Weapon, IOnStaticResetCallback
         ActivateWeapons();
         if (InputManager.MenuBackBtn.WasPressed && BackPress.TryTake())
             OnExitWeapon();
-        Reload105();
-        ShootDelay105();
-        Reload40();
-        ShootDelay40();
-        Reload25();
-        ShootDelay25();
+        for (var weapon = OrbitalWeapons.Cannon_105MM; (int)weapon < guns.Length; weapon++)
+        {
+            Reload(weapon);
+            this[weapon].StepShootDelay();
+        }
     }
 
     [OnLaunch]
@@ -112,18 +111,6 @@ public sealed class OrbitalShip : Weapon, IOnStaticResetCallback
         else
             isActive = true;
     }
-
-    void Reload105() => Reload(OrbitalWeapons.Cannon_105MM);
-
-    void Reload40() => Reload(OrbitalWeapons.Gatlin_40MM);
-
-    void Reload25() => Reload(OrbitalWeapons.Gatlin_25MM);
-
-    void ShootDelay105() => this[OrbitalWeapons.Cannon_105MM].StepShootDelay();
-
-    void ShootDelay40() => this[OrbitalWeapons.Gatlin_40MM].StepShootDelay();
-
-    void ShootDelay25() => this[OrbitalWeapons.Gatlin_25MM].StepShootDelay();
 
     void Reload(OrbitalWeapons weapon)
     {

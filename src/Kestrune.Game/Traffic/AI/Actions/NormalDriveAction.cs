@@ -120,7 +120,7 @@ public sealed class NormalDriveAction : VehicleBaseAction
         var go = !controller.FrontPreCollisionDetected && heldUp > 0f && IsClear(controller, sign, impatient: heldUp > Patience);
         _waitTimeAtStopSign[controller] = wait with { LetGo = wait.LetGo || go };
         if (go)
-            DriveOff(controller);
+            SpeedUnlessObstructed(controller, controller.MovingOffStopSignSpeed);
         else if (controller.FrontPreCollisionDetected || !wait.LetGo)
             engine.Stop();
         return true;
@@ -128,14 +128,6 @@ public sealed class NormalDriveAction : VehicleBaseAction
 
     static bool IsClear(VehicleStateController controller, StopSign stopSign, bool impatient) =>
         stopSign.GetTurnLaneIndex(controller.Route.GetNextNextWayPoint(), out var lane) && stopSign.IsUpToLaneIndexClear(lane, impatient);
-
-    static void DriveOff(VehicleStateController controller)
-    {
-        if (controller.AnyPreCollisionDetected)
-            ProcessPreCollisionSpeed(controller);
-        else
-            controller.Vehicle.Engine.SetTargetSpeed(controller.MovingOffStopSignSpeed);
-    }
 
     static bool ReactToUpComingTrafficLight(VehicleStateController controller)
     {
@@ -162,12 +154,15 @@ public sealed class NormalDriveAction : VehicleBaseAction
     }
 
     /// <summary>Towards a stop line or a light.</summary>
-    static void Approach(VehicleStateController controller)
+    static void Approach(VehicleStateController controller) => SpeedUnlessObstructed(controller, controller.SpeedAtUpComingTrafficLight);
+
+    /// <summary>The speed, unless something is ahead or beside, which the obstacle rule then answers.</summary>
+    static void SpeedUnlessObstructed(VehicleStateController controller, float speed)
     {
         if (controller.AnyPreCollisionDetected)
             ProcessPreCollisionSpeed(controller);
         else
-            controller.Vehicle.Engine.SetTargetSpeed(controller.SpeedAtUpComingTrafficLight);
+            controller.Vehicle.Engine.SetTargetSpeed(speed);
     }
 
     static void ProcessPreCollisionSpeed(VehicleStateController controller)
