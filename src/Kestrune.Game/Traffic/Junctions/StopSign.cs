@@ -11,6 +11,9 @@ public sealed class StopSign : Component
     /// <summary>How far short of the junction's middle a vehicle must be to leave room for one from the side road.</summary>
     const float RoomToTurn = 8f;
 
+    /// <summary>In units a second per second: well within any vehicle's brakes, so that one asked to give way stops short of the junction.</summary>
+    const float GentleBraking = 5f;
+
     /// <summary>Nearest to the stop line first.</summary>
     public RoadLane[] _roadLanes = [];
 
@@ -75,9 +78,13 @@ public sealed class StopSign : Component
         return false;
     }
 
+    /// <summary>
+    /// One that can still stop short of the junction: a vehicle that came on fast and stopped in it behind a queue would hold the side
+    /// road for as long as the queue stands.
+    /// </summary>
     bool CanGiveWay(VehicleStateController driver) =>
-        !driver.Vehicle.Engine.IsControlledByPlayer && driver.Vehicle.Engine.TargetSpeed <= driver.SpeedAtUpComingTrafficLight
-        && Vector3.Dot(Transform.Position - driver.FrontPoint, driver.Transform.Forward) > RoomToTurn;
+        driver.Vehicle.Engine is { IsControlledByPlayer: false, AbsoluteCurrentDriveSpeed: var speed }
+        && Vector3.Dot(Transform.Position - driver.FrontPoint, driver.Transform.Forward) > RoomToTurn + speed * speed / (2f * GentleBraking);
 
     /// <summary>The waiting driver and those behind head for the same lanes, but have no priority.</summary>
     bool IsInQueue(RoadWayPoint place) => place.UpcomingStopSignWayPoint?.StopSign == this;

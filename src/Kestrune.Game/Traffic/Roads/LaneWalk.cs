@@ -90,7 +90,7 @@ public sealed class LaneWalk
         var remaining = Vector3.Distance(position, from.CachedPosition) + distanceAhead;
         for (var step = 0; step < MostSteps; step++)
         {
-            var length = Vector3.Distance(from.CachedPosition, to.CachedPosition);
+            var length = from.RoadWayPointContainer.GetTotalDistance(from);
             if (length > ShortestSegment)
             {
                 if (remaining < length)

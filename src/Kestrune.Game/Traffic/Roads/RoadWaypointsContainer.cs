@@ -1,4 +1,3 @@
-using Kestrune.Traffic.AI;
 using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Traffic.Junctions;
 using Kestrune.World.Terrain;
@@ -16,6 +15,9 @@ public sealed class RoadWaypointsContainer : Component
     public WayPointsDetails[] _wayPointDetails = [];
 
     readonly Dictionary<(Vector3Int Point, bool ChangeLane, bool Dual), List<RoadWayPoint>> connections = [];
+
+    /// <summary>The AI vehicles whose current waypoint lies on this tile.</summary>
+    readonly List<VehicleStateController> _vehicleStateControllerList = [];
     bool isSettingUp;
 
     /// <summary>True once the ground stands and every tile's lanes know what lies ahead of them.</summary>
@@ -113,11 +115,45 @@ public sealed class RoadWaypointsContainer : Component
     public void GetEndEdgeWayPoint(List<RoadWayPoint> results) =>
         results.AddRange(_wayPointDetails.Select(lane => lane.roadWayPoints[^1]).Where(last => last.Successor is null));
 
-    /// <summary>The nearest other vehicle on this tile that shares a current or next waypoint with a driver.</summary>
-    public VehicleStateController? GetClosestVehicleInFront(VehicleStateController driver) => StateControllerBase.Instances
-        .OfType<VehicleStateController>()
-        .Where(other => other != driver && other.IsSameRoad(this) && (driver.Route.Holds(other.CurrentWayPoint) || driver.Route.Holds(other.NextWayPoint)))
-        .MinBy(other => Vector3.DistanceSquared(other.Transform.Position, driver.Transform.Position));
+    public IReadOnlyList<VehicleStateController> Vehicles => _vehicleStateControllerList;
+
+    public void EnterVehicle(VehicleStateController driver)
+    {
+        if (!_vehicleStateControllerList.Contains(driver))
+            _vehicleStateControllerList.Add(driver);
+    }
+
+    public void ExitVehicle(VehicleStateController driver) => _vehicleStateControllerList.Remove(driver);
+
+    /// <summary>The nearest other vehicle on this tile that shares a current or next waypoint with a driver; of equals, the first.</summary>
+    public VehicleStateController? GetClosestVehicleInFront(VehicleStateController driver)
+    {
+        var (closest, best) = (default(VehicleStateController), float.MaxValue);
+        foreach (var other in _vehicleStateControllerList)
+        {
+            var distance = Vector3.DistanceSquared(other.Transform.Position, driver.Transform.Position);
+            if (other != driver && (driver.Route.Holds(other.CurrentWayPoint) || driver.Route.Holds(other.NextWayPoint)) && distance < best)
+                (closest, best) = (other, distance);
+        }
+
+        return closest;
+    }
+
+    /// <summary>The length of the stretch of lane that starts at a waypoint; see <see cref="WayPointsDetails.wayPointDistance"/>.</summary>
+    public float GetTotalDistance(RoadWayPoint wayPoint) => wayPoint.Lane.wayPointDistance[wayPoint.Index];
+
+    /// <summary>Measures every stretch of the tile's lanes, the last of each as far as the lane that it runs into.</summary>
+    void SetRoadDistance()
+    {
+        foreach (var lane in _wayPointDetails)
+        {
+            for (var i = 0; i < lane.roadWayPoints.Length; i++)
+            {
+                var wayPoint = lane.roadWayPoints[i];
+                lane.wayPointDistance[i] = wayPoint.Successor is { } next ? Vector3.Distance(wayPoint.CachedPosition, next.CachedPosition) : 0f;
+            }
+        }
+    }
 
     public void DestroyWayPoints(Vector3 position, float radius)
     {
@@ -137,7 +173,9 @@ public sealed class RoadWaypointsContainer : Component
                 lane.roadWayPoints[i].Join(lane, i);
         }
 
+        LaneSurvey.SetWayPointDetails(_wayPointDetails);
         LaneSurvey.SetDualCarriageWay(_wayPointDetails);
+        SetRoadDistance();
         isSettingUp = true;
         settingUp++;
     }
@@ -184,6 +222,7 @@ public sealed class RoadWaypointsContainer : Component
         // The neighbours must be final before lanes are followed into them.
         while (TerrainSpawner.Instance is not { IsInitialised: true })
             yield return Wait.NextFrame;
+        SetRoadDistance();
         LaneSurvey.MarkApproaches(this);
         yield return Wait.NextFrame;
 
@@ -192,7 +231,10 @@ public sealed class RoadWaypointsContainer : Component
         foreach (var side in TerrainType.Sides)
         {
             if (terrain?.GetWayPointContainer(terrain.GetTileCoordinatesFromPosition(Transform.Position) + side) is { } neighbour)
+            {
+                neighbour.SetRoadDistance();
                 LaneSurvey.MarkApproaches(neighbour);
+            }
         }
 
         FinishSetUp();

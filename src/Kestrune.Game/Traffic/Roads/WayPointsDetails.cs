@@ -9,11 +9,20 @@ public sealed class WayPointsDetails(RoadWayPoint[] wayPoints, bool isLoop = fal
 {
     public readonly RoadWayPoint[] roadWayPoints = wayPoints;
 
-    public bool IsChangingLaneRoadBranch { get; } = Array.Exists(wayPoints, wayPoint => wayPoint.IsChangeLaneRoadBranch);
-    public bool HasStopSign { get; } = Array.Exists(wayPoints, wayPoint => wayPoint.StopSign is not null);
+    /// <summary>Some waypoint of it leaves for the lane beside; set by its tile.</summary>
+    public bool IsChangingLaneRoadBranch { get; internal set; }
+
+    /// <summary>It ends at a stop sign; set by its tile.</summary>
+    public bool HasStopSign { get; internal set; }
 
     /// <summary>The light at its stop line.</summary>
     public TrafficLight? TrafficLight { get; } = Array.Find(wayPoints, wayPoint => wayPoint.TrafficLight is not null)?.TrafficLight;
+
+    /// <summary>
+    /// From each waypoint to the next; from the last, to where the lane goes on on the next tile, or 0 where it leads nowhere or that
+    /// tile is not yet known.
+    /// </summary>
+    public readonly float[] wayPointDistance = new float[wayPoints.Length];
 
     /// <summary>It leaves its tile beside another lane of the same direction.</summary>
     public bool IsDualCarriageWay { get; internal set; }

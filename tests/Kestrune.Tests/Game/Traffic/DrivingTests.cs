@@ -103,6 +103,29 @@ public class DrivingTests
     }
 
     [Fact]
+    public void A_tile_lists_the_vehicles_on_its_lanes_and_finds_the_nearest_that_shares_a_waypoint()
+    {
+        using var game = new TestGame();
+        var ground = game.BuildTown(Street);
+        var (leader, follower, other) = (Drive(-28f, 18f, East), Drive(-36f, 18f, East), Drive(-30f, 22f, 270f));
+        leader.SpeedNormal = leader.SpeedAtRoadBend = 0f;
+        game.Run(2f);
+        var tile = follower.CurrentWayPoint!.RoadWayPointContainer;
+        Assert.Equal(tile, leader.CurrentWayPoint!.RoadWayPointContainer);
+        Assert.Contains(other, tile.Vehicles);
+        Assert.Equal(leader, tile.GetClosestVehicleInFront(follower));
+
+        follower.Vehicle.SceneObject.Destroy();
+        game.Step();
+        Assert.DoesNotContain(follower, tile.Vehicles);
+        leader.SpeedNormal = 10f;
+        game.RunUntil(() => leader.CurrentWayPoint?.RoadWayPointContainer != tile);
+        Assert.DoesNotContain(leader, tile.Vehicles);
+        Assert.Contains(leader, leader.CurrentWayPoint!.RoadWayPointContainer.Vehicles);
+        Assert.Null(tile.GetClosestVehicleInFront(other));
+    }
+
+    [Fact]
     public void Looking_ahead_fixes_the_branch_that_is_then_taken_and_every_visit_draws_anew()
     {
         using var game = new TestGame();

@@ -79,6 +79,24 @@ public class JunctionTests
         Assert.InRange(game.RunUntil(() => !second.Vehicle.Engine.IsStopping), 1.2f, 6f);
     }
 
+    [Theory]
+    [InlineData(-15f, true)]
+    [InlineData(11f, false)]
+    public void A_waiting_driver_asks_traffic_to_let_it_in_only_while_it_can_still_stop_short_of_the_junction(float at, bool asked)
+    {
+        using var game = new TestGame();
+        game.BuildTown(SideRoad);
+        var sign = SceneLoader.FindAll<StopSign>().Single();
+        var car = Drive(-60f, 18f, East);
+        game.Run(0.5f);
+        var entry = car.CurrentWayPoint!.GetLastWayPointFromRoad().GetNextConnectingTileWayPoint()!.GetLastWayPointFromRoad().GetNextConnectingTileWayPoint()!;
+        var straightOn = entry.GetConnectingWayPoints().Single(branch => branch.GetLastWayPointFromRoad().CachedForward.X > 0.9f);
+        Assert.True(car.FindShortestPathTo(straightOn.GetLastWayPointFromRoad().CachedPosition));
+        game.RunUntil(() => car.FrontPoint.X > at);
+        Assert.Equal(asked, sign.IsUpToLaneIndexClear(0, askToBeLetIn: true));
+        Assert.Equal(asked, car.IsGivingWay);
+    }
+
     [Fact]
     public void A_tank_that_coasts_over_a_stop_line_still_waits_there_until_the_main_road_is_clear()
     {

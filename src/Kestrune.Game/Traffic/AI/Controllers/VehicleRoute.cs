@@ -4,7 +4,8 @@ using Kestrune.World.Terrain;
 namespace Kestrune.Traffic.AI.Controllers;
 
 /// <summary>A road vehicle's place on the lanes: the waypoint that it last passed, and the one that it heads for.</summary>
-public sealed class VehicleRoute
+/// <param name="driver">Entered in the list of vehicles of each tile whose lanes it is on.</param>
+public sealed class VehicleRoute(VehicleStateController? driver = null)
 {
     /// <summary>A route that was set to reach a point, in driving order from the waypoint last passed; empty while the lanes choose.</summary>
     readonly List<RoadWayPoint> _wayPoints = [];
@@ -15,7 +16,18 @@ public sealed class VehicleRoute
     public bool HasPreDeterminedWayPoints => _wayPoints.Count > 0;
 
     /// <summary>None before it has found a road, and when the tile under it has been rebuilt.</summary>
-    public RoadWayPoint? CurrentWayPoint { get => field.Exists() ? field : null; private set; }
+    public RoadWayPoint? CurrentWayPoint
+    {
+        get => field.Exists() ? field : null;
+        private set
+        {
+            if (driver is not null && field.Exists())
+                field.RoadWayPointContainer.ExitVehicle(driver);
+            field = value;
+            if (driver is not null && field.Exists())
+                field.RoadWayPointContainer.EnterVehicle(driver);
+        }
+    }
 
     /// <summary>The current one again where the lane leads nowhere.</summary>
     public RoadWayPoint? NextWayPoint { get => field.Exists() ? field : null; private set; }

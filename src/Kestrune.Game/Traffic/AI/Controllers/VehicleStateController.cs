@@ -47,7 +47,9 @@ public class VehicleStateController : StateController<VehicleStateController>
 
     public event Action<VehicleStateController>? onDestroyedEvent, onNextWayPointEvent;
 
-    public VehicleRoute Route { get; } = new();
+    public VehicleRoute Route { get; }
+
+    public VehicleStateController() => Route = new(this);
     public RoadWayPoint? CurrentWayPoint => Route.CurrentWayPoint;
     public RoadWayPoint? NextWayPoint => Route.NextWayPoint;
 
@@ -220,6 +222,7 @@ public class VehicleStateController : StateController<VehicleStateController>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        CurrentWayPoint?.RoadWayPointContainer.ExitVehicle(this);
         onDestroyedEvent?.Invoke(this);
     }
 
