@@ -1,5 +1,6 @@
 using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Traffic.Roads;
+using Kestrune.Vehicles;
 using Kestrune.Weapons;
 using Kestrune.World;
 
@@ -16,6 +17,7 @@ public sealed class SpawnMovingCarController : Component
     public int _regularSpawnCount = 200, _lowPerformanceSpawnCount = 100;
 
     readonly LaneWalk walk = new();
+    readonly List<int> _templateIndexList = [];
 
     public static bool ValidateRoadForSpawningVehicle(RoadWayPoint? wayPoint) =>
         wayPoint is { IsRoadIntersection: false, IsRoadCorner: false, IsChangeLaneRoadBranch: false };
@@ -32,6 +34,20 @@ public sealed class SpawnMovingCarController : Component
 
         CityController.VehicleSpawn[] Rows(bool stickToDualCarriageWay) =>
             Array.FindAll(table, row => SpawnRules.SticksToDualCarriageWay(row.vehicleTemplate) == stickToDualCarriageWay);
+    }
+
+    /// <summary>Any of the templates but the one at an index, each as likely.</summary>
+    public Template<Vehicle> GetRandomTemplateExcludePoliceCar(Template<Vehicle>[] templates, int randomIndex)
+    {
+        for (var i = 0; i < templates.Length; i++)
+        {
+            if (i != randomIndex)
+                _templateIndexList.Add(i);
+        }
+
+        var template = templates[_templateIndexList[Rng.Range(0, _templateIndexList.Count)]];
+        _templateIndexList.Clear();
+        return template;
     }
 
     protected override void OnStart() => StartRoutine(Start());

@@ -46,6 +46,16 @@ public class SpawningTests
     }
 
     [Fact]
+    public void A_template_drawn_past_one_is_never_that_one_and_may_be_any_other()
+    {
+        using var game = new TestGame();
+        Template<Vehicle>[] templates = [VehicleTemplates.Saloon, VehicleTemplates.Bus, VehicleTemplates.Taxi];
+        var spawner = new SceneObject("Spawner").Add(new SpawnMovingCarController { _checkCollisionBeforeSpawning = 0 });
+        var drawn = Enumerable.Range(0, 60).Select(_ => spawner.GetRandomTemplateExcludePoliceCar(templates, 1)).ToHashSet();
+        Assert.Equal([VehicleTemplates.Saloon, VehicleTemplates.Taxi], drawn.OrderBy(template => template.Name));
+    }
+
+    [Fact]
     public void Helicopters_come_in_high_over_a_road_end_and_over_every_border_road_alike()
     {
         using var game = new TestGame();
