@@ -13,7 +13,7 @@ public static class AdvertCards
     /// <summary>Under the HUD, so that its pop-ups cover the banner; the full-screen adverts lie over everything but the unlock banners.</summary>
     const int UnderHud = -1, OverHud = 4;
 
-    const float BannerHeight = 125f, BannerWidth = 800f, PictureWidth = 256f, TagText = 28f, CaptionText = 38f;
+    const float BannerHeight = 125f, BannerWidth = 800f, PictureWidth = 256f, TagText = 28f, TagHeight = 36f, CaptionText = 32f;
     const float CardWidth = 1280f, PictureHeight = 540f, RewardSeconds = 5f;
 
     public static IReadOnlyList<AdvertCard> All { get; } =
@@ -33,13 +33,14 @@ public static class AdvertCards
         var picture = frame.AddIcon(null, "Picture");
         picture.Rect.Span(Align.BottomLeft, Align.TopLeft, new(8f, 8f, -PictureWidth, 8f));
 
-        var words = frame.AddChild("Words").Fill(new(Left: PictureWidth + Theme.Gap, Right: Theme.Gap, Top: 6f, Bottom: 6f));
+        // Two lines of the caption fit under the tag, so that a caption wraps rather than shrinks.
+        var words = frame.AddChild("Words").Fill(new(Left: PictureWidth + Theme.Gap, Right: Theme.Gap, Top: 4f, Bottom: 4f));
         var tag = words.AddText("ADVERT_LABEL", TagText, Align.TopLeft);
         tag.Colour = Theme.Gold;
-        tag.Rect.Span(Align.TopLeft, Align.TopRight, new(Bottom: -(TagText + 6f)));
+        tag.Rect.Span(Align.TopLeft, Align.TopRight, new(Bottom: -TagHeight));
         var caption = words.AddText("", CaptionText, Align.Left);
         caption.Wraps = true;
-        caption.Rect.Fill(new(Top: TagText + 4f));
+        caption.Rect.Fill(new(Top: TagHeight));
         return root.Add(new UIAdvertCard
         {
             frame = frame,

@@ -7,13 +7,17 @@ namespace Kestrune.Content.Adverts;
 public static class DataUseDialog
 {
     public static Template<UIDynamicMenuInstance> Template { get; } =
-        new PopUp("Data dialog", Icons.Privacy, "DATA_TITLE", new(1600f, 860f), new(1280f, 1400f)) { Highlight = ImageColourType.None, AsksForConsent = true }
+        new PopUp("Data dialog", Icons.Privacy, "DATA_TITLE", new(1600f, 1240f), new(1280f, 2200f))
+        {
+            Highlight = ImageColourType.None,
+            AsksForConsent = true,
+            FitsContents = true,
+        }
             .ToTemplate((body, tween) =>
             {
-                var rows = body.AddColumn("Rows", alignment: Align.Top);
+                var rows = body.AddColumn("Rows", Theme.Margin, Align.Top);
                 rows.AddParagraph("DATA_QUESTION", Theme.BodyText);
-                var buttons = body.AddRow("Answers").Pin(Align.Bottom, 0f, 0f, 0f, Theme.ButtonHeight);
-                buttons.Span(Align.BottomLeft, Align.BottomRight, new(Top: -Theme.ButtonHeight));
+                var buttons = rows.AddRow("Answers").Sized(0f, Theme.ButtonHeight);
                 AddAnswer(buttons.AddWideFace("Decline", Icons.Close, "DATA_DENY"), UIButtonDataAcceptance.Status.Deny, tween);
                 AddAnswer(buttons.AddWideFace("Accept", Icons.Check, "DATA_ACCEPT"), UIButtonDataAcceptance.Status.Accept, tween);
                 return () => tween.TriggerTransition(close: false);

@@ -16,6 +16,9 @@ public sealed record PopUp(string Name, Sprite Icon, string TitleKey, Vector2 La
     /// <summary>Whether the pop-up asks the data-use question, which it does not let go of until it is answered.</summary>
     public bool AsksForConsent { get; init; }
 
+    /// <summary>Whether the window is only as tall as what it holds, in the sizes' heights at most; else it takes their heights.</summary>
+    public bool FitsContents { get; init; }
+
     /// <summary>Presses the close button of the pop-up that holds <paramref name="inside"/>.</summary>
     public static void Close(Component inside) =>
         inside.GetInParent<WindowTween>()!.GetInChildren<CloseBtn>()!.Require<UIButton>().OnButtonPressed();
@@ -67,6 +70,8 @@ public sealed record PopUp(string Name, Sprite Icon, string TitleKey, Vector2 La
         AddTitle(contents, window);
         AddCloseButton(window, tween);
         var body = contents.AddChild("Body").Fill(new(Theme.Margin, TitleHeight + Theme.Gap * 1.5f, Theme.Margin, Theme.Margin));
+        if (FitsContents)
+            window.Add(new HeightFit { body = body, largest = (LandscapeSize, PortraitSize) });
 
         // Filled first: the contents may ask for the start themselves, as the languages do to mark the stored one.
         var unfold = fill(body, tween);
@@ -97,5 +102,39 @@ public sealed record PopUp(string Name, Sprite Icon, string TitleKey, Vector2 La
         else
             close.AsButton(new UIButtonTriggerTween { Type = ButtonType.Close, windowTween = tween, exitTween = true, colourType = Highlight });
         close.Rect.Add(new CloseBtn());
+    }
+
+    /// <summary>Takes the window's height from what its body holds, for the width of each orientation, as the texts change.</summary>
+    sealed class HeightFit : Component
+    {
+        const float Chrome = TitleHeight + Theme.Gap * 1.5f + Theme.Margin;
+
+        public required AnchoredRect body;
+        public (Vector2 Landscape, Vector2 Portrait) largest;
+
+        UIDynamicDeviceModeDialog dialog = null!;
+
+        protected override void OnCreate() => dialog = Require<UIDynamicDeviceModeDialog>();
+
+        protected override void OnLateUpdate()
+        {
+            var (landscape, portrait) = (Fitted(largest.Landscape), Fitted(largest.Portrait));
+            if (landscape == dialog.amendOuterTweenSizeLandscape && portrait == dialog.amendOuterTweenSizePortrait)
+                return;
+            (dialog.amendOuterTweenSizeLandscape, dialog.amendOuterTweenSizePortrait) = (landscape, portrait);
+            dialog.OnScreenOrientationChanged(dialog.ActiveMode == UIDeviceOrientationEnum.None ? UIDeviceOrientationEnum.Landscape : dialog.ActiveMode);
+        }
+
+        Vector2 Fitted(Vector2 size)
+        {
+            var (width, held) = (size.X - 2f * Theme.Margin, 0f);
+            foreach (var child in body.Transform.Children)
+            {
+                if (child.SceneObject.ActiveSelf && child.SceneObject.Get<AnchoredRect>()?.ContentHeight(width) is { } height)
+                    held = MathF.Max(held, height);
+            }
+
+            return size with { Y = MathF.Min(size.Y, MathF.Ceiling(Chrome + held)) };
+        }
     }
 }

@@ -39,8 +39,11 @@ public static class UnlockBanners
             fade = true,
         });
 
+        // Two lines of a reminder fit under its heading, so that it wraps rather than shrinks.
         var reminder = AddCard(canvas, "Reminder notice", Icons.Calendar, "", height: 208f, titleSize: Theme.SmallText);
-        reminder.Title.Require<Label>().Wraps = true;
+        var lines = reminder.Title.Require<Label>();
+        lines.Wraps = true;
+        lines.Rect.Span(new(0f, 0.04f), new(1f, 0.57f), new(Left: 216f, Right: Theme.Margin));
         reminder.Holder.Add(new UIReminderNotice
         {
             heading = reminder.Heading,

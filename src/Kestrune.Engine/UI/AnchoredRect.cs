@@ -77,6 +77,9 @@ public sealed class AnchoredRect : Component
     public Vector2 ScreenToLocal(Vector2 point) =>
         ScreenScale.X * ScreenScale.Y == 0f ? default : (point - ScreenRect.Min) / ScreenScale - Size * Pivot;
 
+    /// <summary>The height that its label or layout needs at a width, or null when it has neither.</summary>
+    public float? ContentHeight(float width) => Get<IMeasurable>()?.Measure(width).Y;
+
     /// <summary>The size that it asks for when its anchors span <paramref name="span"/>.</summary>
     internal Vector2 WantedSize(Vector2 span)
     {

@@ -31,6 +31,12 @@ public sealed class Label : Graphic, IMeasurable
     /// <summary>True when, even shrunk, the text leaves its rectangle or has a word broken in two.</summary>
     public bool IsClipped => Shaped.Overflows;
 
+    /// <summary>True when it is drawn smaller than <see cref="FontSize"/>, to fit its rectangle.</summary>
+    public bool IsShrunk => Shaped.FontSize < FontSize;
+
+    /// <summary>The size that it is drawn at, as last laid out.</summary>
+    public float DrawnSize => Shaped.FontSize;
+
     /// <summary>True when no bundled font has one of its characters.</summary>
     public bool LacksGlyphs => Shaped.LacksGlyphs;
 

@@ -10,6 +10,9 @@ sealed class ShapedText : IDisposable
     const float LinePitch = 1.25f;
     const float Baseline = 0.98f;
 
+    /// <summary>A last line shorter than this share of the width is balanced against the others.</summary>
+    const float ShortestLastLine = 0.3f;
+
     static readonly TextBlock block = Fonts.NewTextBlock();
 
     /// <summary>Takes the largest font size at which the text fits its box, or the smallest allowed.</summary>
@@ -19,8 +22,12 @@ sealed class ShapedText : IDisposable
         var fontSize = request.FontSize;
         while (!Fits(fontSize) && fontSize > request.MinFontSize)
             fontSize = MathF.Max(fontSize * 0.94f, request.MinFontSize);
+        FontSize = fontSize;
         Glyphs = Collect(fontSize);
     }
+
+    /// <summary>The size that it is drawn at: the one asked for, or smaller where that did not fit.</summary>
+    public float FontSize { get; }
 
     public TextRequest Request { get; }
 
@@ -41,12 +48,34 @@ sealed class ShapedText : IDisposable
     /// <summary>Letters of the scripts that put spaces between words.</summary>
     static bool IsAlphabetic(int codePoint) => codePoint < 0x0E00 && char.IsLetterOrDigit((char)codePoint);
 
+    /// <summary>
+    /// Narrows the lines as far as they go without adding one, so that a word or a few characters, such as the end of a Japanese
+    /// sentence, are not left alone on the last line.
+    /// </summary>
+    static void Balance(float widest)
+    {
+        var (lines, narrow, wide) = (block.Lines.Count, widest / 2f, widest);
+        for (var step = 0; step < 10; step++)
+        {
+            block.MaxWidth = (narrow + wide) / 2f;
+            if (block.Lines.Count == lines && !block.Lines.Any(SplitsWord))
+                wide = block.MaxWidth.Value;
+            else
+                narrow = block.MaxWidth.Value;
+        }
+
+        block.MaxWidth = wide;
+    }
+
     bool Fits(float fontSize)
     {
         block.Clear();
         block.MaxWidth = Request.Wraps && float.IsFinite(Request.Box.X) ? MathF.Max(Request.Box.X, fontSize) : null;
         block.BaseDirection = Request.RightToLeft ? TextDirection.RTL : TextDirection.LTR;
         block.AddText(Request.Text, new Style { FontSize = fontSize, FontWeight = (int)Request.Weight });
+
+        if (block.MaxWidth is { } widest && block.Lines.Count > 1 && block.Lines[^1].Width < widest * ShortestLastLine)
+            Balance(widest);
 
         var width = 0f;
         foreach (var line in block.Lines)

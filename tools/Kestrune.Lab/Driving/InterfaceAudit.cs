@@ -27,17 +27,50 @@ public static partial class InterfaceAudit
     public static IEnumerable<Control> ReachableControls() => Shown().Select(ControlOf).OfType<Control>().Distinct()
         .Where(control => control.IsUsable && Canvases.HitTest(control.Rect.ScreenRect.Centre)?.GetInParent<Control>() == control);
 
-    /// <summary>Controls and texts that overlap or leave the screen, controls too small to hit, and texts that cannot be read.</summary>
+    /// <summary>
+    /// Controls and texts that overlap, leave the screen or their panel, or lie over or under another panel; controls too small to
+    /// hit; and texts that cannot be read, or that are shrunk to fit below the lines beside them.
+    /// </summary>
     public static List<string> Faults()
     {
         var shown = Shown();
-        var things = shown.Where((placed, index) => !shown.Skip(index + 1).Any(later => Hides(later, placed)))
-            .Select(Describe).OfType<Thing>().DistinctBy(thing => thing.Owner).ToList();
+        var visible = shown.Where((placed, index) => !shown.Skip(index + 1).Any(later => Hides(later, placed))).ToList();
+        var things = visible.Select(Describe).OfType<Thing>().DistinctBy(thing => thing.Owner).ToList();
         var faults = things.SelectMany(FaultsOf).ToList();
         foreach (var (index, a) in things.Index())
             faults.AddRange(things.Skip(index + 1).Where(b => Collide(a, b)).Select(b => $"{a.Owner} overlaps {b.Owner}"));
+
+        var panels = visible.Where(placed => placed.Graphic is Image { Colour.A: > 0f, Sprite: null, CornerRadius: > 0f } && ControlOf(placed) is null)
+            .Select(placed => new Thing(placed.Graphic, placed.Area, placed.Clip)).DistinctBy(panel => panel.Owner).ToDictionary(panel => panel.Owner.Transform);
+        var holding = things.Select(thing => PanelOf(thing, panels)).OfType<Thing>().Distinct().ToList();
+        foreach (var thing in things)
+        {
+            if (PanelOf(thing, panels) is { } panel && !Seen(thing).IsEmpty && !Holds(panel.Area.Intersection(panel.Clip), Seen(thing)))
+                faults.Add($"{thing.Owner} stands outside its panel {panel.Owner}");
+            faults.AddRange(holding.Where(other => Collide(thing, other)).Select(other => $"{thing.Owner} lies across the panel {other.Owner}"));
+        }
+
+        foreach (var (index, a) in holding.Index())
+            faults.AddRange(holding.Skip(index + 1).Where(b => Collide(a, b)).Select(b => $"the panels {a.Owner} and {b.Owner} overlap"));
         return faults;
     }
+
+    /// <summary>
+    /// The nearest drawn plate around a control or text: the window, card or bar that it belongs in. A button's own plate is the
+    /// button, and what it unfolds may stand beside it; a backdrop with square corners belongs to no one.
+    /// </summary>
+    static Thing? PanelOf(Thing thing, Dictionary<Transform, Thing> panels)
+    {
+        for (var at = thing.Owner.Transform.Parent; at is not null; at = at.Parent)
+        {
+            if (panels.TryGetValue(at, out var panel))
+                return panel;
+        }
+
+        return null;
+    }
+
+    static Rect Seen(Thing thing) => thing.Area.Intersection(thing.Clip);
 
     static List<PlacedGraphic> Shown() => [.. Canvases.Graphics.ToArray().Where(placed => placed.Alpha > 0f && placed.Graphic.IsActiveAndEnabled)];
 
@@ -70,6 +103,8 @@ public static partial class InterfaceAudit
     {
         if (label.IsClipped)
             yield return $"{label} clips \"{label.Text}\"";
+        else if (label.IsShrunk && Beside(label).Any(other => other.FontSize == label.FontSize && other.DrawnSize > label.DrawnSize))
+            yield return $"{label} draws \"{label.Text}\" smaller than the lines beside it";
         if (label.LacksGlyphs)
             yield return $"{label} lacks a glyph for \"{label.Text}\"";
         if (MissingKey().IsMatch(label.Text))
@@ -82,9 +117,24 @@ public static partial class InterfaceAudit
     static bool Collide(Thing a, Thing b) =>
         IsBanner(a) == IsBanner(b) &&
         !a.Owner.Transform.IsChildOf(b.Owner.Transform) && !b.Owner.Transform.IsChildOf(a.Owner.Transform) &&
-        a.Area.Intersection(a.Clip).Grown(-1f).Overlaps(b.Area.Intersection(b.Clip));
+        Seen(a).Grown(-1f).Overlaps(Seen(b));
 
     static bool Holds(Rect outer, Rect inner) => outer.Grown(1f).Contains(inner.Min) && outer.Grown(1f).Contains(inner.Max);
+
+    /// <summary>The other texts of the same list or column.</summary>
+    static List<Label> Beside(Label label)
+    {
+        var beside = new List<Label>();
+        if (label.Transform.Parent is not { } parent)
+            return beside;
+        foreach (var child in parent.Children)
+        {
+            if (child.SceneObject.Get<Label>() is { IsActiveAndEnabled: true, Text.Length: > 0 } other && other != label)
+                beside.Add(other);
+        }
+
+        return beside;
+    }
 
     [GeneratedRegex(@"^\[\w{2,}\]$")]
     private static partial Regex MissingKey();

@@ -19,7 +19,7 @@ public static class CityHud
     /// <summary>From the top of the screen to whatever stands under the read-outs.</summary>
     public const float UnderBar = Edge + BarHeight + Theme.Gap;
 
-    const float ToolWidth = 184f, ToolHeight = 142f, ToolGap = 12f, ToolText = 38f, TipHeight = 58f;
+    const float ToolWidth = 184f, ToolHeight = 142f, ToolGap = 12f, ToolText = 38f, TipsWidth = 700f, TipGap = 6f;
 
     static readonly string[] TipKeys = ["TIP_FIRE", "TIP_DRIVE", "TIP_MOVE", "TIP_TURN"];
 
@@ -93,13 +93,15 @@ public static class CityHud
     {
         var plate = standard.AddPlate("Tips", Theme.Panel.WithAlpha(0.82f), Theme.ButtonRadius);
         plate.BlocksPointer = false;
-        mode.topLeftRect = plate.Rect.Pin(Align.BottomLeft, 0f, 0f, 700f, TipKeys.Length * TipHeight + 2f * Theme.Gap);
-        var lines = plate.Rect.AddColumn("Lines", 0f).Fill(new(Left: 32f, Right: Theme.Gap));
+
+        // A tip too long for its line takes two, in the size of the others; the panel grows upwards to hold them.
+        mode.topLeftRect = plate.Rect.Pin(Align.BottomLeft, 0f, 0f, TipsWidth, 0f);
+        plate.Rect.FitHeight = true;
+        plate.Rect.Add(new StackLayout { Vertical = true, Stretch = true, Spacing = TipGap, Padding = new(32f, Gap, Theme.Gap, Gap) });
         foreach (var key in TipKeys)
         {
-            var line = lines.AddText(key, ToolText, Align.Left);
-            line.Weight = FontWeight.Medium;
-            line.Rect.Sized(0f, TipHeight);
+            var line = plate.Rect.AddParagraph(key, ToolText);
+            line.ShrinkLimit = 1f;
         }
 
         var button = AddTool(tools, "Hide tips", Icons.Tips, "HUD_HIDE_TIPS");

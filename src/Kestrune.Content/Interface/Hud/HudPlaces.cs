@@ -13,11 +13,11 @@ static class HudPlaces
 
     public static UIDynamicDeviceModeQuarnell NewLayoutMode() => new()
     {
-        // The tips.
-        topLeftLandscapePosition = new(248f, Edge),
+        // The tips, beside the tools and, in landscape, clear of the banner.
+        topLeftLandscapePosition = new(248f, Banner),
         topLeftLandscapeAnchorMin = Align.BottomLeft,
         topLeftLandscapeAnchorMax = Align.BottomLeft,
-        topLeftPortraitPosition = new(Edge, -1092f),
+        topLeftPortraitPosition = new(Edge, -1040f),
 
         // The news, 1000 wide and pivoted on the middle of its top edge.
         topLandscapePosition = new(0f, -Edge),

@@ -5,10 +5,10 @@ namespace Kestrune.Content.Interface.Hud;
 /// <summary>The pop-up that says which achievement unlocks the weapon that was tapped, and offers an advert that unlocks it now.</summary>
 public static class UnlockMenu
 {
-    static readonly Vector2 Size = new(1280f, 940f);
+    static readonly Vector2 Size = new(1280f, 1240f);
 
     public static Template<UIDynamicMenuInstance> Template { get; } =
-        new PopUp("Unlock menu", Icons.Lock, "UNLOCK_TITLE", Size, Size) { Highlight = ImageColourType.None }.ToTemplate("UNLOCK_EXPLANATION", (rows, tween) =>
+        new PopUp("Unlock menu", Icons.Lock, "UNLOCK_TITLE", Size, Size) { Highlight = ImageColourType.None, FitsContents = true }.ToTemplate("UNLOCK_EXPLANATION", (rows, tween) =>
         {
             if (UnlockOverrides.Pending?.spawner.achievement is { } achievement)
             {

@@ -18,7 +18,8 @@ readonly struct SignWriter(SKCanvas canvas)
     public void Text(string text, float x, float y, float size, uint rgb, float squeeze = 1f)
     {
         using var paint = Brush(rgb);
-        using var font = new SKFont(Fonts.Typeface(FontWeight.Black), size, squeeze);
+        // Unhinted, with advances as the font gives them: rounded to whole pixels of the small texture, the gaps open inside words.
+        using var font = new SKFont(Fonts.Typeface(FontWeight.Black), size, squeeze) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
         canvas.DrawText(text, x, y + font.Metrics.CapHeight / 2f, SKTextAlign.Center, font, paint);
     }
 

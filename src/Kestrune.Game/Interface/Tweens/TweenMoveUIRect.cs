@@ -47,9 +47,12 @@ public class TweenMoveUIRect : Tween
             yield return Wait.NextFrame;
     }
 
+    /// <summary>A notice that is on its way out turns back, to show what it has been given now.</summary>
     protected void ShowForAWhile()
     {
         (HasShown, TimedRemoval) = (false, true);
+        if (currentState == CurrentState.Shrink)
+            currentState = CurrentState.Idle;
         TriggerTransition(true);
     }
 

@@ -29,7 +29,8 @@ public sealed class LocalAdProvider : Component, IAdProvider
 
     public bool IsInitialised { get; private set; }
 
-    public bool IsTablet => GraphicsController.isTablet;
+    /// <summary>Judged by the screen's proportions whichever way it is held, as a phone's own advertising layer judges the device.</summary>
+    public bool IsTablet => (float)Math.Max(Screen.Width, Screen.Height) / Math.Max(Math.Min(Screen.Width, Screen.Height), 1) < 1.6f;
 
     /// <summary>The banner as it stands, if it has been created.</summary>
     public UIAdvertCard? Banner => banner.Exists() ? banner : null;

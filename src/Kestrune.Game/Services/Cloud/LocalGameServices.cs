@@ -39,9 +39,13 @@ public sealed class LocalGameServices : Component, IGameServicesClient
     {
         var answer = work();
         if (DebugLogEnabled)
-            Log.Info($"Game services, {request}: {answer}");
+            Log.Info($"Game services, {request}: {Describe(answer)}");
         done(answer);
     });
+
+    static string? Describe<T>(T answer) => answer is ServicesAchievement[] list
+        ? $"{list.Length} achievements, {list.Count(static entry => entry.IsUnlocked)} unlocked"
+        : answer?.ToString();
 
     SignInStatus SignIn()
     {
@@ -58,8 +62,25 @@ public sealed class LocalGameServices : Component, IGameServicesClient
         }
 
         IsAuthenticated = true;
+        if (!File.Exists(ProfilePath))
+            TrySaveProfile([.. unlocked]);
         notices.Enqueue((null, "SERVICES_SIGNED_IN"));
         return SignInStatus.Success;
+    }
+
+    /// <summary>The profile is kept from the first sign-in on, before any unlock is in it.</summary>
+    static bool TrySaveProfile(string[] ids)
+    {
+        try
+        {
+            AtomicFile.Write(ProfilePath, Encoding.UTF8.GetBytes(JsonHelper.ToJson(ids, prettyPrint: true)));
+            return true;
+        }
+        catch (Exception error) when (AtomicFile.IsFileFault(error))
+        {
+            Log.Warning($"The game services profile could not be saved: {error.Message}");
+            return false;
+        }
     }
 
     static List<string> ReadProfile()
@@ -83,15 +104,8 @@ public sealed class LocalGameServices : Component, IGameServicesClient
     {
         if (unlocked.Contains(achievement.SERVICES_ID))
             return true;
-        try
-        {
-            AtomicFile.Write(ProfilePath, Encoding.UTF8.GetBytes(JsonHelper.ToJson([.. unlocked, achievement.SERVICES_ID], prettyPrint: true)));
-        }
-        catch (Exception error) when (AtomicFile.IsFileFault(error))
-        {
-            Log.Warning($"The game services profile could not be saved: {error.Message}");
+        if (!TrySaveProfile([.. unlocked, achievement.SERVICES_ID]))
             return false;
-        }
 
         unlocked.Add(achievement.SERVICES_ID);
         notices.Enqueue((achievement.icon, achievement.TitleKey));

@@ -20,12 +20,17 @@ public sealed class EmailController : Component
 
     public static string ImagePath => Path.Combine(Folders.Cache, ImageName);
 
-    /// <summary>Nothing happens without an address to send to.</summary>
+    /// <summary>The key of the text that says why no request can be prepared, or null when the address will do.</summary>
+    public string? AddressFault => recipient.Length == 0 ? "MAIL_UNSET" : MailDraft.IsAddress(recipient) ? null : "MAIL_NOT_ADDRESS";
+
+    /// <summary>Nothing happens without an address to send to; the button that asked says so.</summary>
     public void SendEmail()
     {
-        if (!MailDraft.IsAddress(recipient))
+        if (AddressFault is { } fault)
         {
-            Log.Warning("No data-deletion request was prepared: privacy.deletionAddress in the settings is not an e-mail address.");
+            Log.Warning(fault == "MAIL_UNSET"
+                ? "No data-deletion request was prepared: privacy.deletionAddress is not set in the settings."
+                : "No data-deletion request was prepared: privacy.deletionAddress in the settings is not an e-mail address.");
             return;
         }
 

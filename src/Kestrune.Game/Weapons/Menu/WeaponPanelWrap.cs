@@ -30,8 +30,10 @@ public sealed class WeaponPanelWrap : Component
         var length = (categories.CellSize + categories.Spacing) * buttonsPerLine - categories.Spacing;
         row.Pivot = variants.Alignment = inRows ? Align.Bottom : Align.TopRight;
         variants.Spacing = categories.Spacing;
-        variants.Padding = inRows ? new(Bottom: extra.Y) : new(Top: BesideChosen(row, length.Y), Right: extra.X);
-        row.SizeDelta = inRows ? new(length.X, variants.CellSize.Y + extra.Y) : new(variants.CellSize.X + extra.X, length.Y);
+        // A column of variants, further in than the categories, stops a line short of the bottom edge, which the banner takes.
+        var column = length.Y - categories.CellSize.Y - categories.Spacing.Y;
+        variants.Padding = inRows ? new(Bottom: extra.Y) : new(Top: BesideChosen(row, column), Right: extra.X);
+        row.SizeDelta = inRows ? new(length.X, variants.CellSize.Y + extra.Y) : new(variants.CellSize.X + extra.X, column);
     }
 
     /// <summary>How far down the column the row starts, as of the last layout: level with the chosen weapon, or higher where it runs out.</summary>

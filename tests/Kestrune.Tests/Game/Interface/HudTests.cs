@@ -135,19 +135,20 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void A_row_of_variants_stands_level_with_its_weapon_as_far_as_the_column_allows()
     {
-        Open([.. "ABCD".Select(name => Weapon($"{name}")), Weapon("E", w => w.variants = [Weapon("E2")]),
+        Open([.. "ABC".Select(name => Weapon($"{name}")), Weapon("D", w => w.variants = [Weapon("D2")]), Weapon("E"),
             Weapon("F", w => w.variants = [Weapon("F2"), Weapon("F3"), Weapon("F4")])]);
         game.Click("Explosive");
         game.Run(0.5f);
 
-        game.Click("Explosive weapons/E");
+        game.Click("Explosive weapons/D");
         game.Run(0.5f);
-        Assert.Equal(Top("Explosive weapons/E"), Top("Variants/E"), 1f);
+        Assert.Equal(Top("Explosive weapons/D"), Top("Variants/D"), 1f);
 
-        // Four toggles from the last button would run off the column, so the row ends level with it instead.
+        // The column of variants stops a line short of the bottom edge, which the banner takes, so the last button's row ends a
+        // line above it.
         game.Click("Explosive weapons/F");
         game.Run(0.5f);
-        Assert.Equal(Bottom("Explosive weapons/F"), Bottom("Variants/F4"), 1f);
+        Assert.Equal(Bottom("Explosive weapons/E"), Bottom("Variants/F4"), 1f);
         Assert.True(Top("Variants/F") > Top("Explosive weapons/F"));
 
         float Top(string name) => game.Reach(name).Rect.ScreenRect.Max.Y;

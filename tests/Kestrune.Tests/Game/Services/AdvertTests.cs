@@ -59,14 +59,12 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
-    public void Neither_its_close_button_nor_Back_sends_the_question_away_until_it_is_answered()
+    public void It_has_no_close_button_and_Back_does_not_send_the_question_away_until_it_is_answered()
     {
         using var game = Launch();
         game.Load(MenuScene.Definition);
         game.Reach("Decline");
-        game.Click("Data dialog/Window/Close");
-        game.Run(1f);
-        Assert.True(UIDynamicMenuController.IsOpen(DataUseDialog.Template));
+        Assert.False(game.CanReach("Data dialog/Window/Close"));
         game.Tap(Key.Escape);
         game.Run(1f);
         Assert.True(UIDynamicMenuController.IsOpen(DataUseDialog.Template));
@@ -75,6 +73,7 @@ public sealed class AdvertTests : IDisposable
         game.AnswerDataUse();
         UIMainMenu.instance!.ShowDialog(overrideShow: true);
         game.Reach("Decline");
+        Assert.True(game.CanReach("Data dialog/Window/Close"));
         game.Tap(Key.Escape);
         game.RunUntil(() => !UIDynamicMenuController.IsOpen(DataUseDialog.Template), 2f);
         Assert.False(Application.QuitRequested);

@@ -45,12 +45,12 @@ public sealed class DataDeletionTests : IDisposable
     }
 
     [Theory]
-    [InlineData("no address", "")]
-    [InlineData("an address with a name", "Privacy <privacy@kestrune.example>")]
-    [InlineData("a header slipped in", "privacy@kestrune.example\r\nBcc: everyone@kestrune.example")]
-    [InlineData("an unwritable cache", Address)]
-    [InlineData("no mail program", Address)]
-    public void What_stops_a_request_is_logged_and_leaves_nothing_on_record(string obstacle, string address)
+    [InlineData("no address", "", "MAIL_UNSET")]
+    [InlineData("an address with a name", "Privacy <privacy@kestrune.example>", "MAIL_NOT_ADDRESS")]
+    [InlineData("a header slipped in", "privacy@kestrune.example\r\nBcc: everyone@kestrune.example", "MAIL_NOT_ADDRESS")]
+    [InlineData("an unwritable cache", Address, null)]
+    [InlineData("no mail program", Address, null)]
+    public void What_stops_a_request_is_logged_and_leaves_nothing_on_record(string obstacle, string address, string? fault)
     {
         Start(address);
         if (obstacle == "an unwritable cache")
@@ -63,7 +63,9 @@ public sealed class DataDeletionTests : IDisposable
 
         Assert.Empty(game.Processes.Started);
         Assert.Equal(0, Preferences.GetInt(EmailController.SubmittedPreference));
-        Assert.Single(game.Logged, line => line.Level == LogLevel.Warning && (line.Message.Contains("request") || line.Message.Contains("draft")));
+        var warning = Assert.Single(game.Logged, line => line.Level == LogLevel.Warning && (line.Message.Contains("request") || line.Message.Contains("draft")));
+        Assert.Equal(fault, EmailController.Instance.AddressFault);
+        Assert.Equal(fault == "MAIL_UNSET", warning.Message.Contains("is not set"));
     }
 
     [Theory]

@@ -6,6 +6,7 @@ static class LinkMenuChecks
     public static void Play(LabDriver game)
     {
         Visit(game, "Privacy", "Privacy menu", "Delete data");
+        AskWithoutAddresses(game);
         Unfold(game, "Follow", "Follow channels/Havrosk");
         Unfold(game, "Videos", "Videos channels/Quimbrel");
         game.Check(!game.CanReach("Follow channels/Havrosk"), "one column of channels is open at a time");
@@ -20,6 +21,25 @@ static class LinkMenuChecks
         game.Audit("link-error");
         game.Check(game.Processes.Started.Count == 0, "a link without an address starts nothing");
         game.Click("Link error/Window/Close");
+        game.Reach("Play");
+    }
+
+    /// <summary>Both pop-ups that say why nothing opened stand over the privacy pop-up, which shows nowhere around them.</summary>
+    static void AskWithoutAddresses(LabDriver game)
+    {
+        game.Click("Privacy");
+        game.Click("Privacy menu/Window/Contents/Body/Rows/Policy");
+        game.Reach("Link error/Window/Close");
+        game.Run(0.5f);
+        game.Audit("privacy-link-error");
+        game.Click("Link error/Window/Close");
+        game.Click("Privacy menu/Window/Contents/Body/Rows/Delete data");
+        game.Reach("Mail error/Window/Close");
+        game.Run(0.5f);
+        game.Audit("privacy-mail-error");
+        game.Check(game.Processes.Started.Count == 0, "a request to delete the data without an address starts nothing, and says so");
+        game.Click("Mail error/Window/Close");
+        game.Click("Privacy menu/Window/Close");
         game.Reach("Play");
     }
 

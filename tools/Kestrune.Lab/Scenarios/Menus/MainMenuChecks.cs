@@ -16,6 +16,10 @@ static class MainMenuChecks
         {
             game.Reach("Decline");
             game.Audit("data-use");
+            game.Tap(Key.Escape);
+            game.Run(0.5f);
+            game.Check(!game.CanReach("Data dialog/Window/Close") && game.CanReach("Decline") && !Application.QuitRequested,
+                "the first question has no close button, and Back leaves it to be answered");
             game.AnswerDataUse();
         }
 

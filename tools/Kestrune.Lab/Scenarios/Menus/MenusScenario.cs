@@ -9,6 +9,8 @@ sealed class MenusScenario : Scenario
 
     public override void Play(LabDriver game)
     {
+        // The banner stands under the screens in play, where nothing may lie over it or under it.
+        game.ShowAdverts();
         foreach (var size in InterfaceAudit.ScreenSizes)
         {
             game.Resize(size.X, size.Y);

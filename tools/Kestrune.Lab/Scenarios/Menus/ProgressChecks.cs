@@ -26,8 +26,18 @@ static class ProgressChecks
         game.Run(1f);
         game.Audit("services-notice");
         var signedIn = CloudController.IsReporting;
+        game.Check(File.Exists(Path.Combine(Folders.Data, LocalGameServices.FileName)), "the first sign-in keeps the game services' profile");
         game.Click("Game services");
         game.Check(signedIn && !CloudController.IsReporting, "the game services go on and off");
+        // The second press comes as the first notice leaves, which turns back to show the new one.
+        foreach (var (key, what) in new[] { ("SERVICES_OFF", "switching off"), ("SERVICES_SIGNED_IN", "signing in again") })
+        {
+            game.Run(0.6f);
+            var notice = game.Find<UIServicesNotice>();
+            game.Check(notice.text.jsonKey == key && notice.Require<CanvasGroup>().Alpha >= 0.99f, $"{what} is announced too");
+            game.Run(1.8f);
+            game.Click("Game services");
+        }
     }
 
     public static void InCity(LabDriver game)

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Kestrune.Content.Adverts;
 using Kestrune.Content.Scenes;
 using Kestrune.Content.Texts;
@@ -28,7 +27,7 @@ static class AdvertChecks
     public static void Play(LabDriver game)
     {
         // As on a machine that is online; the lab's own machine says it is not.
-        SetSetting(game, "network", "reachable", true);
+        game.ShowAdverts();
         game.Restart();
         AskOnce(game);
         BannerInPlayOnly(game);
@@ -36,17 +35,6 @@ static class AdvertChecks
         BannerCoversNoControl(game);
         RewardedUnlock(game);
         Billboards(game);
-    }
-
-    /// <summary>Merges one value into the settings file, which other checks may write to as well.</summary>
-    static void SetSetting(LabDriver game, string section, string name, JsonNode value)
-    {
-        var path = Path.Combine(Directory.CreateDirectory(game.Options.DataFolder).FullName, Settings.FileName);
-        var settings = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path))!.AsObject() : [];
-        if (settings[section] is not JsonObject group)
-            settings[section] = group = [];
-        group[name] = value;
-        File.WriteAllText(path, settings.ToJsonString());
     }
 
     /// <summary>Whether every text under an object can be read in every language, whichever of the adverts it shows; what covers the whole screen is audited whole.</summary>

@@ -14,6 +14,8 @@ sealed class LanguagesScenario : Scenario
 
     public override void Play(LabDriver game)
     {
+        // The banner, in play, shares the screen with the HUD.
+        game.ShowAdverts();
         foreach (var (index, size) in Sizes.Index())
         {
             game.Resize(size.X, size.Y);
