@@ -21,9 +21,10 @@ static class StreetFurniture
                 var outside = RoadPiece.HalfTile - (RoadPiece.HalfTile + width.Kerb + FromKerb) / MathF.Sqrt(2f);
                 site.Place(PropTemplates.StreetLamp, tile.ToWorld(outside, outside), tile.ToWorld(1f, 1f) - tile.Centre);
                 break;
+            // The nose of a bus that goes round the circle swings out over the pavement, so the lamp stands at its back.
             case { Shape: RoadShape.DeadEnd or RoadShape.Ring, Width: var width }:
                 site.Plant(streetTrees, tile.Centre);
-                site.Place(PropTemplates.StreetLamp, tile.ToWorld(0f, -width.CircleKerb - FromKerb), tile.ToWorld(0f, 1f) - tile.Centre);
+                site.Place(PropTemplates.StreetLamp, tile.ToWorld(0f, -width.CircleKerb - AtWall), tile.ToWorld(0f, 1f) - tile.Centre);
                 break;
         }
     }

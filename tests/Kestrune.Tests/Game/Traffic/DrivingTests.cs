@@ -56,13 +56,18 @@ public class DrivingTests
         Assert.Equal((crowded, crowded ? car.SpeedAtUpComingTrafficLight : car.SpeedNormal), (seen, slowest));
     }
 
-    [Fact]
-    public void A_car_that_turns_off_stops_for_a_motorbike_that_stands_where_its_turn_leaves_the_lane()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_vehicle_that_turns_off_stops_for_a_motorbike_that_stands_where_its_turn_leaves_the_lane(bool isLong, bool inView)
     {
         using var game = new TestGame();
         game.BuildTown(SideRoad);
-        var (standing, car) = (Drive(12.6f, 18f, East, Motorbike.Template), Drive(-25f, 18f, East));
+        var (standing, car) = (Drive(12.6f, 18f, East, Motorbike.Template), Drive(-25f, 18f, East, isLong ? EmergencyVehicles.FireEngine : null));
         standing.SpeedNormal = standing.SpeedAtRoadBend = 0f;
+        if (!inView)
+            game.View(new(300f, 0f, 300f), zoom: 20f);
         game.Run(1f);
         Assert.True(car.FindShortestPathTo(new(18f, 0f, -10f)));
         var place = standing.Transform.Position;
@@ -71,6 +76,7 @@ public class DrivingTests
         Assert.Equal(standing.SceneObject, car.FrontPreCollidingObject);
         Assert.True(car.Vehicle.Engine.IsStopped);
         Assert.InRange(Vector3.Distance(place, standing.Transform.Position), 0f, 0.05f);
+        Assert.Equal(inView, car.Vehicle.Engine.IsHighProcessingModeEnabled);
 
         standing.SceneObject.Destroy();
         game.RunUntil(() => car.Transform.Position.Z < 0f);

@@ -95,9 +95,14 @@ public sealed class PreCollisionSensor : Component
         for (var i = 0; i < samples.Count; i++)
             samples[i] += Vector3.Up * Height;
 
+        // Whatever stands right before the nose is met first, wherever the route turns: a sweep towards a sample round a bend would
+        // pass beside a motorbike that waits where the bend begins, and a vehicle out of view would slide into it.
+        var origin = Transform.Position + Vector3.Up * Height;
+        if (Sweep(origin, Transform.Forward, Engine.FrontSpaceUsed + _vehicleController.KeepDistance) is { } ahead)
+            return ahead;
+
         // A sample is passed over only where the route runs on from it in the direction of the sweep that reaches it, so that no
         // sweep cuts the inside of a bend by more than a little: a vehicle that stands where a turn leaves its lane is still met.
-        var origin = Transform.Position + Vector3.Up * Height;
         for (var i = 0; i < samples.Count; i++)
         {
             var direction = (samples[i] - origin).Normalised;
