@@ -82,6 +82,25 @@ public class DrivingTests
         game.RunUntil(() => car.Transform.Position.Z < 0f);
     }
 
+    [Fact]
+    public void A_fire_engine_that_turns_off_does_not_stop_for_a_car_that_waits_beside_the_lane_that_it_turns_into()
+    {
+        using var game = new TestGame();
+        var ground = game.BuildTown(Crossroads);
+        var end = ground.GetWayPointContainer(new Vector2Int(2, 3))!.GetActiveWayPoint(new(-5f, 0f, 18f))!.GetLastWayPointFromRoad();
+        var right = end.GetNextConnectingTileWayPoint()!.GetConnectingWayPoints().Single(branch => branch.GetLastWayPointFromRoad().CachedForward.Z < -0.9f);
+        var exit = right.GetLastWayPointFromRoad();
+        var line = SceneLoader.FindAll<RoadWayPoint>().First(wayPoint => wayPoint.HasTrafficLight && wayPoint.CachedForward.Z > 0.9f);
+        var waiting = Drive(line.CachedPosition.X, line.CachedPosition.Z - 2.3f, North);
+        waiting.SpeedNormal = waiting.SpeedAtRoadBend = waiting.SpeedAtUpComingTrafficLight = 0f;
+        var engine = Drive(-35f, 18f, East, EmergencyVehicles.FireEngine);
+        game.Run(0.5f);
+        Assert.True(engine.FindShortestPathTo(exit.GetNextConnectingTileWayPoint()!.CachedPosition));
+
+        game.RunUntil(() => engine.Transform.Position.Z < exit.CachedPosition.Z, 30f);
+        Assert.InRange(Vector3.Distance(waiting.FrontPoint, line.CachedPosition), 0f, 1f);
+    }
+
     [Theory]
     [InlineData(-2f)]
     [InlineData(1f)]

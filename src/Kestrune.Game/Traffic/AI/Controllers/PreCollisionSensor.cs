@@ -95,10 +95,11 @@ public sealed class PreCollisionSensor : Component
         for (var i = 0; i < samples.Count; i++)
             samples[i] += Vector3.Up * Height;
 
-        // Whatever stands right before the nose is met first, wherever the route turns: a sweep towards a sample round a bend would
-        // pass beside a motorbike that waits where the bend begins, and a vehicle out of view would slide into it.
+        // Whatever stands on the lane right before the nose is met first, wherever the route turns beyond: a sweep towards a sample
+        // round a bend would pass beside a motorbike that waits where the bend begins, and a vehicle out of view would slide into it.
+        // The lane's way, not the body's, so that a vehicle half way round a turn does not take one waiting beside it for one ahead.
         var origin = Transform.Position + Vector3.Up * Height;
-        if (Sweep(origin, Transform.Forward, Engine.FrontSpaceUsed + _vehicleController.KeepDistance) is { } ahead)
+        if (LaneAhead() is var lane && lane != Vector3.Zero && Sweep(origin, lane, Engine.FrontSpaceUsed + _vehicleController.KeepDistance) is { } ahead)
             return ahead;
 
         // A sample is passed over only where the route runs on from it in the direction of the sweep that reaches it, so that no
@@ -115,6 +116,10 @@ public sealed class PreCollisionSensor : Component
 
         return null;
     }
+
+    Vector3 LaneAhead() => _vehicleController is { CurrentWayPoint: { } current, NextWayPoint: { } next }
+        ? (next.CachedPosition - current.CachedPosition).WithY(0f).Normalised
+        : Vector3.Zero;
 
     /// <summary>The nearest hit on anything but the vehicle itself and its trailer.</summary>
     RaycastHit? Sweep(Vector3 origin, Vector3 direction, float distance)
