@@ -12,6 +12,9 @@ namespace Kestrune.Content.Vehicles;
 /// <summary>The bulldozer: slow, tough, and able to grind its way through a building.</summary>
 public static class Bulldozer
 {
+    /// <summary>How far the lowered blade reaches beyond the front of the body.</summary>
+    const float BladeReach = 1.1f;
+
     static readonly VehicleKind Kind = new(BulldozerModels.Back)
     {
         Paints = VehicleKind.Dull(0xFFB81C, 0xF58220),
@@ -47,9 +50,8 @@ public static class Bulldozer
         foreach (var part in (ReadOnlySpan<MeshRenderer>)[front, blade])
             part.SceneObject.Add(new DelegateOnVisible { _vehicle = dozer });
 
-        // Its length is measured without the blade.
-        var driver = Drivers.Seat(new VehicleStateController { Vehicle = dozer, SpeedNormal = 8f, hasHorn = false });
-        driver.KeepDistance += 1.5f;
+        // Its length is measured without the blade, which stops at a line and keeps its distance as the nose of a car does.
+        Drivers.Seat(new VehicleStateController { Vehicle = dozer, SpeedNormal = 8f, hasHorn = false, NoseOverhang = BladeReach });
         return dozer;
     });
 }

@@ -1,5 +1,7 @@
+using Kestrune.Content.Vehicles;
 using Kestrune.Content.Vehicles.Armour;
 using Kestrune.Traffic.Junctions;
+using Kestrune.Vehicles.Engine;
 using Kestrune.Weapons.Damage;
 using Kestrune.Weapons.Environment;
 using static Kestrune.Tests.Game.Traffic.SmallTown;
@@ -95,6 +97,24 @@ public class JunctionTests
         game.RunUntil(() => car.FrontPoint.X > at);
         Assert.Equal(asked, sign.IsUpToLaneIndexClear(0, askToBeLetIn: true));
         Assert.Equal(asked, car.IsGivingWay);
+    }
+
+    [Fact]
+    public void A_bulldozer_halts_at_a_stop_sign_with_its_blade_short_of_the_line()
+    {
+        using var game = new TestGame();
+        game.BuildTown(SideRoad);
+        var dozer = Drive(22f, -25f, North, Bulldozer.Template);
+        var standing = Drive(-5f, 18f, East);
+        game.Step(5);
+        standing.SpeedNormal = standing.SpeedAtRoadBend = 0f;
+
+        game.RunUntil(() => dozer.GetUpComingStopSignWayPoint() is not null);
+        var line = dozer.GetUpComingStopSignWayPoint()!;
+        game.Run(12f);
+        var blade = ((WheelDozer)dozer.Vehicle.Engine)._bladeTransform.SceneObject.Require<BoxCollider>().Bounds;
+        Assert.True(dozer.Vehicle.Engine.IsStopped);
+        Assert.InRange(line.CachedPosition.Z - blade.Max.Z, 0f, 1.5f);
     }
 
     [Fact]

@@ -99,7 +99,7 @@ public sealed class PreCollisionSensor : Component
         // round a bend would pass beside a motorbike that waits where the bend begins, and a vehicle out of view would slide into it.
         // The lane's way, not the body's, so that a vehicle half way round a turn does not take one waiting beside it for one ahead.
         var origin = Transform.Position + Vector3.Up * Height;
-        if (LaneAhead() is var lane && lane != Vector3.Zero && Sweep(origin, lane, Engine.FrontSpaceUsed + _vehicleController.KeepDistance) is { } ahead)
+        if (LaneAhead() is var lane && lane != Vector3.Zero && Sweep(origin, lane, Engine.FrontSpaceUsed + _vehicleController.NoseOverhang + _vehicleController.KeepDistance) is { } ahead)
             return ahead;
 
         // A sample is passed over only where the route runs on from it in the direction of the sweep that reaches it, so that no

@@ -29,6 +29,9 @@ public class VehicleStateController : StateController<VehicleStateController>
     public float SpeedNormal = 10f, SpeedAtRoadBend = 5f, SpeedAtUpComingTrafficLight = 3.5f, MovingOffStopSignSpeed = 6f;
     public float DetermineRoadBendAngle = 35f, DetermineVehicleMovedPastRoadBendAngle = 19.5f;
     public float KeepDistance = 1f;
+
+    /// <summary>How far something it carries, such as a blade, reaches beyond the front of its body.</summary>
+    public float NoseOverhang;
     public bool hasHorn = true;
 
     public float _scaleDuration = 1f;
@@ -82,8 +85,8 @@ public class VehicleStateController : StateController<VehicleStateController>
 
     public bool IsGivingWay => Time.Elapsed < givesWayUntil;
 
-    /// <summary>The middle of its nose, at road level.</summary>
-    public Vector3 FrontPoint => Transform.Position + Transform.Forward * Engine.FrontSpaceUsed;
+    /// <summary>The middle of its nose, at road level, with whatever it carries ahead.</summary>
+    public Vector3 FrontPoint => Transform.Position + Transform.Forward * (Engine.FrontSpaceUsed + NoseOverhang);
 
     public Trailer? Trailer => Engine is WheelBasedEngine { HasTrailer: true } wheeled ? wheeled.Trailer : null;
 
