@@ -16,11 +16,11 @@ public sealed class RentedArray<T> where T : unmanaged
 
     public ref T this[int index] => ref items.AsSpan(0, Count)[index];
 
-    /// <summary>Sets the length. The values are kept only while they fit the storage that it has: after a growth they are stale.</summary>
+    /// <summary>Sets the length. The values are kept only while they fit the storage that it has: after a change they are stale.</summary>
     public Span<T> Resize(int count)
     {
-        if (count > items.Length)
-            Swap(ArrayPool<T>.Shared.Rent(count));
+        if (NeedsOther(count))
+            Swap(count == 0 ? [] : ArrayPool<T>.Shared.Rent(count));
         Count = count;
         return Span;
     }
@@ -28,11 +28,11 @@ public sealed class RentedArray<T> where T : unmanaged
     /// <summary>Replaces the values with a copy of these, which may be its own.</summary>
     public void CopyFrom(ReadOnlySpan<T> values)
     {
-        if (values.Length > items.Length)
+        if (NeedsOther(values.Length))
         {
-            var larger = ArrayPool<T>.Shared.Rent(values.Length);
-            values.CopyTo(larger);
-            Swap(larger);
+            var other = values.IsEmpty ? [] : ArrayPool<T>.Shared.Rent(values.Length);
+            values.CopyTo(other);
+            Swap(other);
         }
         else
             values.CopyTo(items);
@@ -59,6 +59,12 @@ public sealed class RentedArray<T> where T : unmanaged
         Swap([]);
         Count = 0;
     }
+
+    /// <summary>
+    /// When it has outgrown its storage, or uses less than half of it: a piece broken off a building takes the room that the
+    /// shrinking building gives up.
+    /// </summary>
+    bool NeedsOther(int count) => count > items.Length || count < items.Length / 2;
 
     void Swap(T[] replacement)
     {

@@ -99,10 +99,10 @@ sealed class TriangleGrid
         }
     }
 
-    /// <summary>Room for that many, whose old values may be lost.</summary>
+    /// <summary>Room for that many, whose old values may be lost. Storage of which less than half is used goes back too.</summary>
     static Span<T> Room<T>(ref T[] array, int length)
     {
-        if (array.Length < length)
+        if (array.Length < length || length < array.Length / 2)
         {
             GiveBack(ref array);
             array = ArrayPool<T>.Shared.Rent(length);
