@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Text.Json;
 using Kestrune.Desktop.Rendering;
 
@@ -7,10 +8,16 @@ namespace Kestrune.Lab.Driving;
 /// <summary>Times frames and sums them up as a benchmark's result.</summary>
 sealed class FrameMeter
 {
+    /// <summary>A frame longer than this says what it did: a benchmark allows none over 50 ms.</summary>
+    public const double LongFrameMilliseconds = 45;
+
     readonly List<Frame> frames = [];
+    readonly int[] collectionsAtStart = new int[GC.MaxGeneration + 1];
     bool counting = true, marked;
     double physicsAtStart;
     long startedAt, allocatedAtStart;
+    long compiledAtStart;
+    TimeSpan pausedAtStart, compilingAtStart;
 
     public Dictionary<string, double> Figures { get; } = [];
 
@@ -28,6 +35,9 @@ sealed class FrameMeter
 
     public void BeginFrame()
     {
+        for (var generation = 0; generation < collectionsAtStart.Length; generation++)
+            collectionsAtStart[generation] = GC.CollectionCount(generation);
+        (pausedAtStart, compiledAtStart, compilingAtStart) = (GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         allocatedAtStart = GC.GetTotalAllocatedBytes(precise: true);
         physicsAtStart = PhysicsWorld.StepMilliseconds;
         startedAt = Stopwatch.GetTimestamp();
@@ -39,6 +49,18 @@ sealed class FrameMeter
         var allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart;
         if (counting)
             frames.Add(new(milliseconds, PhysicsWorld.StepMilliseconds - physicsAtStart, allocated, drawn?.DrawCalls ?? 0, drawn?.Triangles ?? 0));
+    }
+
+    /// <summary>Where the last frame's time went: its longest step, the collections during it and what the runtime compiled.</summary>
+    public string DescribeLastFrame()
+    {
+        var (step, time) = GameLoop.LongestStep();
+        var collections = string.Join(", ", Enumerable.Range(0, collectionsAtStart.Length)
+            .Select(generation => $"{GC.CollectionCount(generation) - collectionsAtStart[generation]} of gen {generation}"));
+        return $"     long frame {GameLoop.FramesBegun}{(marked && counting ? " (measured)" : "")}: {LastFrameMilliseconds:0.0} ms, {step} {time.TotalMilliseconds:0.0} ms, physics " +
+            $"{PhysicsWorld.StepMilliseconds - physicsAtStart:0.0} ms; collections {collections}, paused " +
+            $"{(GC.GetTotalPauseDuration() - pausedAtStart).TotalMilliseconds:0.0} ms; {JitInfo.GetCompiledMethodCount() - compiledAtStart} methods " +
+            $"compiled in {(JitInfo.GetCompilationTime() - compilingAtStart).TotalMilliseconds:0.0} ms";
     }
 
     public string ToJson()

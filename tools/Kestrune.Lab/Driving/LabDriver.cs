@@ -33,6 +33,9 @@ public sealed class LabDriver : GameDriver
 
     public int FailedChecks { get; private set; }
 
+    /// <summary>Where a frame longer than <see cref="FrameMeter.LongFrameMilliseconds"/> is described; the output unless set.</summary>
+    public TextWriter? LongFrames { get; init; }
+
     internal FrameMeter Meter { get; } = new();
 
     /// <summary>Prints the outcome. A check that does not hold fails the scenario, which still plays on.</summary>
@@ -111,6 +114,8 @@ public sealed class LabDriver : GameDriver
         Meter.BeginFrame();
         GameLoop.RunFrame(1f / FramesPerSecond, drawn?.Draw);
         Meter.EndFrame(drawn?.Renderer);
+        if (Meter.LastFrameMilliseconds > FrameMeter.LongFrameMilliseconds)
+            (LongFrames ?? output).WriteLine(Meter.DescribeLastFrame());
         if (longestFrame is { } longest)
             longestFrame = Math.Max(longest, Meter.LastFrameMilliseconds);
         if (shotPath is null)
