@@ -57,6 +57,14 @@ sealed class FrameMeter
         var (step, time) = GameLoop.LongestStep();
         var collections = string.Join(", ", Enumerable.Range(0, collectionsAtStart.Length)
             .Select(generation => $"{GC.CollectionCount(generation) - collectionsAtStart[generation]} of gen {generation}"));
+
+        // A full collection either runs beside the game or stops it: the runtime tells which was the last.
+        if (GC.CollectionCount(GC.MaxGeneration) > collectionsAtStart[^1])
+        {
+            var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > GC.GetGCMemoryInfo(GCKind.Background).Index;
+            collections += blocking ? " (blocking)" : " (in the background)";
+        }
+
         return $"     long frame {GameLoop.FramesBegun}{(marked && counting ? " (measured)" : "")}: {LastFrameMilliseconds:0.0} ms, {step} {time.TotalMilliseconds:0.0} ms, physics " +
             $"{PhysicsWorld.StepMilliseconds - physicsAtStart:0.0} ms; collections {collections}, paused " +
             $"{(GC.GetTotalPauseDuration() - pausedAtStart).TotalMilliseconds:0.0} ms; {JitInfo.GetCompiledMethodCount() - compiledAtStart} methods " +
