@@ -24,6 +24,9 @@ sealed class FrameMeter
     /// <summary>How long the last frame took, counted or not.</summary>
     public double LastFrameMilliseconds { get; private set; }
 
+    /// <summary>What the last frame allocated on all threads, counted or not.</summary>
+    public long LastFrameAllocatedBytes { get; private set; }
+
     public void Measure(Action play)
     {
         if (!marked)
@@ -46,7 +49,7 @@ sealed class FrameMeter
     public void EndFrame(Renderer? drawn)
     {
         var milliseconds = LastFrameMilliseconds = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
-        var allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart;
+        var allocated = LastFrameAllocatedBytes = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart;
         if (counting)
             frames.Add(new(milliseconds, PhysicsWorld.StepMilliseconds - physicsAtStart, allocated, drawn?.DrawCalls ?? 0, drawn?.Triangles ?? 0));
     }

@@ -12,6 +12,7 @@ public sealed class LabDriver : GameDriver
     int shots;
     string? shotPath;
     double? longestFrame;
+    (long Bytes, int Frames)? allocated;
 
     public LabDriver(LabOptions lab, TextWriter output) : base(LaunchFor(lab))
     {
@@ -88,6 +89,16 @@ public sealed class LabDriver : GameDriver
         return longest;
     }
 
+    /// <summary>The bytes that the frames of <paramref name="play"/> allocate, on all threads, on average.</summary>
+    public double AllocatedPerFrame(Action play)
+    {
+        allocated = (0, 0);
+        play();
+        var (bytes, frames) = allocated.Value;
+        allocated = null;
+        return frames == 0 ? 0 : (double)bytes / frames;
+    }
+
     /// <summary>Prints a figure of the scenario's own, and adds it to a benchmark's result.</summary>
     public void Report(string name, double value)
     {
@@ -118,6 +129,8 @@ public sealed class LabDriver : GameDriver
             (LongFrames ?? output).WriteLine(Meter.DescribeLastFrame());
         if (longestFrame is { } longest)
             longestFrame = Math.Max(longest, Meter.LastFrameMilliseconds);
+        if (allocated is { } sum)
+            allocated = (sum.Bytes + Meter.LastFrameAllocatedBytes, sum.Frames + 1);
         if (shotPath is null)
             return;
         darkroom!.Save(shotPath);
