@@ -16,8 +16,8 @@ sealed class FrameMeter
     bool counting = true, marked;
     double physicsAtStart;
     long startedAt, allocatedAtStart;
-    long compiledAtStart;
-    TimeSpan pausedAtStart, compilingAtStart;
+    long compiledAtStart, compiledHereAtStart;
+    TimeSpan pausedAtStart, compilingAtStart, compilingHereAtStart;
 
     public Dictionary<string, double> Figures { get; } = [];
 
@@ -41,6 +41,7 @@ sealed class FrameMeter
         for (var generation = 0; generation < collectionsAtStart.Length; generation++)
             collectionsAtStart[generation] = GC.CollectionCount(generation);
         (pausedAtStart, compiledAtStart, compilingAtStart) = (GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
+        (compiledHereAtStart, compilingHereAtStart) = (JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(currentThread: true));
         allocatedAtStart = GC.GetTotalAllocatedBytes(precise: true);
         physicsAtStart = PhysicsWorld.StepMilliseconds;
         startedAt = Stopwatch.GetTimestamp();
@@ -71,7 +72,9 @@ sealed class FrameMeter
         return $"     long frame {GameLoop.FramesBegun}{(marked && counting ? " (measured)" : "")}: {LastFrameMilliseconds:0.0} ms, {step} {time.TotalMilliseconds:0.0} ms, physics " +
             $"{PhysicsWorld.StepMilliseconds - physicsAtStart:0.0} ms; collections {collections}, paused " +
             $"{(GC.GetTotalPauseDuration() - pausedAtStart).TotalMilliseconds:0.0} ms; {JitInfo.GetCompiledMethodCount() - compiledAtStart} methods " +
-            $"compiled in {(JitInfo.GetCompilationTime() - compilingAtStart).TotalMilliseconds:0.0} ms";
+            $"compiled in {(JitInfo.GetCompilationTime() - compilingAtStart).TotalMilliseconds:0.0} ms, of which " +
+            $"{JitInfo.GetCompiledMethodCount(currentThread: true) - compiledHereAtStart} in " +
+            $"{(JitInfo.GetCompilationTime(currentThread: true) - compilingHereAtStart).TotalMilliseconds:0.0} ms on the game's thread";
     }
 
     public string ToJson()
