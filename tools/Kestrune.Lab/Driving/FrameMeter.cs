@@ -8,7 +8,7 @@ namespace Kestrune.Lab.Driving;
 /// <summary>Times frames and sums them up as a benchmark's result.</summary>
 sealed class FrameMeter
 {
-    /// <summary>A frame longer than this says what it did: a benchmark allows none over 50 ms.</summary>
+    /// <summary>A frame whose work, drawing aside, took longer than this says what it did: a benchmark allows none over 50 ms.</summary>
     public const double LongFrameMilliseconds = 45;
 
     readonly List<Frame> frames = [];

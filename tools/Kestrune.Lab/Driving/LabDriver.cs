@@ -34,7 +34,7 @@ public sealed class LabDriver : GameDriver
 
     public int FailedChecks { get; private set; }
 
-    /// <summary>Where a frame longer than <see cref="FrameMeter.LongFrameMilliseconds"/> is described; the output unless set.</summary>
+    /// <summary>Where a long frame (see <see cref="FrameMeter.LongFrameMilliseconds"/>) is described; the output unless set.</summary>
     public TextWriter? LongFrames { get; init; }
 
     internal FrameMeter Meter { get; } = new();
@@ -125,7 +125,8 @@ public sealed class LabDriver : GameDriver
         Meter.BeginFrame();
         GameLoop.RunFrame(1f / FramesPerSecond, drawn?.Draw);
         Meter.EndFrame(drawn?.Renderer);
-        if (Meter.LastFrameMilliseconds > FrameMeter.LongFrameMilliseconds)
+        // The software renderer draws a frame in tens of milliseconds, so only the game's own work counts.
+        if (Meter.LastFrameMilliseconds - GameLoop.TimeIn(FrameStep.Drawing).TotalMilliseconds > FrameMeter.LongFrameMilliseconds)
             (LongFrames ?? output).WriteLine(Meter.DescribeLastFrame());
         if (longestFrame is { } longest)
             longestFrame = Math.Max(longest, Meter.LastFrameMilliseconds);
