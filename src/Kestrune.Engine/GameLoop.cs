@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kestrune.Engine;
 
 /// <summary>The order of a frame.</summary>
@@ -6,11 +8,27 @@ public static class GameLoop
     // Plain integers written as the frame goes, so that another thread can see where it stands at the cost of a store.
     static int step = (int)FrameStep.BetweenFrames, framesBegun;
 
+    // The time spent in each step of the frame in progress or the last one, so that a long frame can say where it went.
+    static readonly long[] ticksIn = new long[(int)FrameStep.BetweenFrames + 1];
+    static long stepStarted;
+
     /// <summary>Where the main loop is now. Any thread may read it.</summary>
     public static FrameStep CurrentStep => (FrameStep)Volatile.Read(ref step);
 
     /// <summary>How many frames have begun since the process started. Any thread may read it.</summary>
     public static int FramesBegun => Volatile.Read(ref framesBegun);
+
+    /// <summary>The time that the last frame spent in a step. Only the main thread may ask.</summary>
+    public static TimeSpan TimeIn(FrameStep part) => Stopwatch.GetElapsedTime(0, ticksIn[(int)part]);
+
+    /// <summary>The step of the last frame that took longest, and its time.</summary>
+    public static (FrameStep Step, TimeSpan Time) LongestStep()
+    {
+        var longest = 0;
+        for (var i = 1; i < ticksIn.Length; i++)
+            longest = ticksIn[i] > ticksIn[longest] ? i : longest;
+        return ((FrameStep)longest, TimeIn((FrameStep)longest));
+    }
 
     /// <summary>Runs one frame. The same seed and input give the same state whether or not anything is drawn.</summary>
     /// <param name="realSeconds">The real time since the last frame.</param>
@@ -18,6 +36,8 @@ public static class GameLoop
     public static void RunFrame(float realSeconds, Action? draw = null)
     {
         Volatile.Write(ref framesBegun, framesBegun + 1);
+        Array.Clear(ticksIn);
+        stepStarted = Stopwatch.GetTimestamp();
         Enter(FrameStep.Input);
         Time.BeginFrame(realSeconds);
         InputQueue.BeginFrame();
@@ -76,7 +96,13 @@ public static class GameLoop
         RoutineScheduler.ResumeAfterPhysicsStep();
     }
 
-    static void Enter(FrameStep next) => Volatile.Write(ref step, (int)next);
+    static void Enter(FrameStep next)
+    {
+        var now = Stopwatch.GetTimestamp();
+        ticksIn[step] += now - stepStarted;
+        stepStarted = now;
+        Volatile.Write(ref step, (int)next);
+    }
 }
 
 /// <summary>The parts of a frame, in their order.</summary>

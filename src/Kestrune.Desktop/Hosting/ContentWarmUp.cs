@@ -1,13 +1,15 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Kestrune.Content.Modelling;
 using Kestrune.Content.Scenes;
 
 namespace Kestrune.Desktop.Hosting;
 
 /// <summary>
-/// Runs the content's static initialisers a few at a time on the main thread, from the menu on. Every material that a weapon brings
-/// then exists long before the weapon is first used, and the renderer prepares its surfaces in good time. They run here rather than
-/// beside the code warm-up, since two threads that each wait on the other's initialiser would see half-made values.
+/// Runs the content's static initialisers a few at a time on the main thread, from the menu on, and then builds the models that they
+/// made. Every material that a weapon brings then exists long before the weapon is first used, and the renderer prepares its surfaces
+/// in good time. They run here rather than beside the code warm-up, since two threads that each wait on the other's initialiser would
+/// see half-made values.
 /// </summary>
 public sealed class ContentWarmUp
 {
@@ -27,7 +29,7 @@ public sealed class ContentWarmUp
             if (types.MoveNext())
                 RuntimeHelpers.RunClassConstructor(types.Current.TypeHandle);
             else
-                IsDone = true;
+                IsDone = !Model.BuildNext();
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Kestrune.Engine.Particles;
 
 /// <summary>
@@ -14,6 +16,7 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
     readonly RandomStream random = new(0);
     readonly List<ParticleSystem> family = [];
     ParticleSystem? tintSource;
+    // Borrowed from the shared pool: effects come and go by the dozen in a blast, each with room for hundreds.
     Particle[] particles = [];
     int count;
     float clock, owed;
@@ -119,6 +122,12 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
         count = 0;
     }
 
+    protected override void OnDestroy()
+    {
+        count = 0;
+        Grow(0);
+    }
+
     /// <summary>Takes what <see cref="Move"/> needs of the transforms, and tells how many particles it will move.</summary>
     internal int Settle()
     {
@@ -198,12 +207,22 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
         IsEmitting = style.Looping || !ended;
     }
 
+    /// <summary>Moves the live particles to room for that many, or gives the room back for none.</summary>
+    void Grow(int room)
+    {
+        var larger = room == 0 ? [] : ArrayPool<Particle>.Shared.Rent(room);
+        particles.AsSpan(0, count).CopyTo(larger);
+        if (particles.Length > 0)
+            ArrayPool<Particle>.Shared.Return(particles);
+        particles = larger;
+    }
+
     void Spawn(Vector3 shift, float headStart)
     {
         if (count >= style.MaxParticles)
             return;
         if (count == particles.Length)
-            Array.Resize(ref particles, Math.Min(Math.Max(count * 2, Math.Max(style.Burst, 16)), style.MaxParticles));
+            Grow(Math.Min(Math.Max(count * 2, Math.Max(style.Burst, 16)), style.MaxParticles));
 
         var (position, direction) = style.Shape.Draw(random);
         var velocity = direction * style.Speed.Draw(random);

@@ -47,6 +47,8 @@ public sealed class MeshCollider : Collider
         return new(triangles.Hull.Centre * scale, Quaternion.Identity);
     }
 
+    protected override void OnDestroy() => own?.Release();
+
     static TriangleGrid Shared(Mesh mesh)
     {
         if (!sharedCopies.TryGetValue(mesh, out var copy) || copy.Version != mesh.Version)

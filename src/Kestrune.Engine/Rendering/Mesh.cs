@@ -2,15 +2,18 @@ using System.Runtime.InteropServices;
 
 namespace Kestrune.Engine.Rendering;
 
-/// <summary>Triangles made at run time. Every channel but the positions is optional, and rewriting reuses the storage.</summary>
+/// <summary>
+/// Triangles made at run time. Every channel but the positions is optional, and rewriting reuses the storage, which goes back to
+/// the pool once the owner has gone.
+/// </summary>
 public sealed class Mesh : IDestroyable
 {
     static readonly List<Mesh> owned = [];
 
-    readonly List<Vector3> positions = [], normals = [];
-    readonly List<Colour> colours = [];
-    readonly List<Vector4> uvs = [], uvs2 = [];
-    readonly List<List<int>> subMeshes = [[]];
+    readonly RentedArray<Vector3> positions = new(), normals = new();
+    readonly RentedArray<Colour> colours = new();
+    readonly RentedArray<Vector4> uvs = new(), uvs2 = new();
+    readonly List<RentedArray<int>> subMeshes = [new()];
     readonly IDestroyable? owner;
     bool destroyed;
 
@@ -41,18 +44,18 @@ public sealed class Mesh : IDestroyable
 
     public int VertexCount => positions.Count;
     public int SubMeshCount => subMeshes.Count;
-    public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(positions);
-    public ReadOnlySpan<Vector3> Normals => CollectionsMarshal.AsSpan(normals);
-    public ReadOnlySpan<Colour> Colours => CollectionsMarshal.AsSpan(colours);
-    public ReadOnlySpan<Vector4> Uvs => CollectionsMarshal.AsSpan(uvs);
+    public ReadOnlySpan<Vector3> Positions => positions.Span;
+    public ReadOnlySpan<Vector3> Normals => normals.Span;
+    public ReadOnlySpan<Colour> Colours => colours.Span;
+    public ReadOnlySpan<Vector4> Uvs => uvs.Span;
 
     /// <summary>The standard shaders read this channel as a <see cref="Finish"/>.</summary>
-    public ReadOnlySpan<Vector4> Uvs2 => CollectionsMarshal.AsSpan(uvs2);
+    public ReadOnlySpan<Vector4> Uvs2 => uvs2.Span;
 
     /// <summary>The first sub-mesh: three indices a triangle, clockwise from the front.</summary>
     public ReadOnlySpan<int> Triangles => GetTriangles(0);
 
-    public ReadOnlySpan<int> GetTriangles(int subMesh) => CollectionsMarshal.AsSpan(subMeshes[subMesh]);
+    public ReadOnlySpan<int> GetTriangles(int subMesh) => subMeshes[subMesh].Span;
 
     public void SetPositions(ReadOnlySpan<Vector3> values)
     {
@@ -73,7 +76,7 @@ public sealed class Mesh : IDestroyable
     public void SetTriangles(ReadOnlySpan<int> indices, int subMesh = 0)
     {
         while (subMeshes.Count <= subMesh)
-            subMeshes.Add([]);
+            subMeshes.Add(new());
         Replace(subMeshes[subMesh], indices);
     }
 
@@ -139,22 +142,37 @@ public sealed class Mesh : IDestroyable
 
     public override string ToString() => Name;
 
-    internal static void ForgetDestroyed() => owned.RemoveAll(static mesh => mesh.IsDestroyed);
+    /// <summary>Lets go of the meshes whose owners have gone, and gives their storage back. Nothing draws or reads them after this.</summary>
+    internal static void ForgetDestroyed() => owned.RemoveAll(static mesh => mesh.IsDestroyed && mesh.Release());
 
-    Span<T> Resize<T>(List<T> channel, int count)
+    /// <summary>Always true, for the sweep above.</summary>
+    bool Release()
     {
         Version++;
-
-        // A mesh that has outgrown its storage once will go on growing.
-        if (channel.Capacity > 0 && count > channel.Capacity)
-            channel.Capacity = count + count / 2;
-        CollectionsMarshal.SetCount(channel, count);
-        return CollectionsMarshal.AsSpan(channel);
+        Bounds = default;
+        positions.Release();
+        normals.Release();
+        colours.Release();
+        uvs.Release();
+        uvs2.Release();
+        foreach (var indices in subMeshes)
+            indices.Release();
+        return true;
     }
 
-    void Replace<T>(List<T> channel, ReadOnlySpan<T> values) => values.CopyTo(Resize(channel, values.Length));
+    Span<T> Resize<T>(RentedArray<T> channel, int count) where T : unmanaged
+    {
+        Version++;
+        return channel.Resize(count);
+    }
 
-    void Widen(List<Vector4> channel, ReadOnlySpan<Vector2> values)
+    void Replace<T>(RentedArray<T> channel, ReadOnlySpan<T> values) where T : unmanaged
+    {
+        Version++;
+        channel.CopyFrom(values);
+    }
+
+    void Widen(RentedArray<Vector4> channel, ReadOnlySpan<Vector2> values)
     {
         var wide = Resize(channel, values.Length);
         for (var i = 0; i < values.Length; i++)

@@ -48,4 +48,27 @@ public class MeshBuilderTests
 
         Assert.Equal(expectedVolume, volume, 0.02f);
     }
+
+    [Fact]
+    public void The_warm_up_builds_each_model_made_so_far_once_and_leaves_later_ones_to_their_first_use()
+    {
+        var builds = 0;
+        var early = new Model("Early", mesh => builds += Counted(mesh, 1));
+        while (Model.BuildNext())
+        {
+        }
+
+        var late = new Model("Late", mesh => builds += Counted(mesh, 10));
+
+        Assert.False(Model.BuildNext());
+        Assert.Equal((1, 24), (builds, early.Mesh.VertexCount));
+        Assert.Equal(24, late.Mesh.VertexCount);
+        Assert.Equal(11, builds);
+    }
+
+    static int Counted(MeshBuilder mesh, int count)
+    {
+        mesh.Box(default, Vector3.One, grey);
+        return count;
+    }
 }

@@ -12,6 +12,7 @@ public sealed class LabDriver : GameDriver
     int shots;
     string? shotPath;
     double? longestFrame;
+    (long Bytes, int Frames)? allocated;
 
     public LabDriver(LabOptions lab, TextWriter output) : base(LaunchFor(lab))
     {
@@ -32,6 +33,9 @@ public sealed class LabDriver : GameDriver
     public bool IsBenchmark => lab.IsBenchmark;
 
     public int FailedChecks { get; private set; }
+
+    /// <summary>Where a long frame (see <see cref="FrameMeter.LongFrameMilliseconds"/>) is described; the output unless set.</summary>
+    public TextWriter? LongFrames { get; init; }
 
     internal FrameMeter Meter { get; } = new();
 
@@ -85,6 +89,16 @@ public sealed class LabDriver : GameDriver
         return longest;
     }
 
+    /// <summary>The bytes that the frames of <paramref name="play"/> allocate, on all threads, on average.</summary>
+    public double AllocatedPerFrame(Action play)
+    {
+        allocated = (0, 0);
+        play();
+        var (bytes, frames) = allocated.Value;
+        allocated = null;
+        return frames == 0 ? 0 : (double)bytes / frames;
+    }
+
     /// <summary>Prints a figure of the scenario's own, and adds it to a benchmark's result.</summary>
     public void Report(string name, double value)
     {
@@ -111,8 +125,13 @@ public sealed class LabDriver : GameDriver
         Meter.BeginFrame();
         GameLoop.RunFrame(1f / FramesPerSecond, drawn?.Draw);
         Meter.EndFrame(drawn?.Renderer);
+        // The software renderer draws a frame in tens of milliseconds, so only the game's own work counts.
+        if (Meter.LastFrameMilliseconds - GameLoop.TimeIn(FrameStep.Drawing).TotalMilliseconds > FrameMeter.LongFrameMilliseconds)
+            (LongFrames ?? output).WriteLine(Meter.DescribeLastFrame());
         if (longestFrame is { } longest)
             longestFrame = Math.Max(longest, Meter.LastFrameMilliseconds);
+        if (allocated is { } sum)
+            allocated = (sum.Bytes + Meter.LastFrameAllocatedBytes, sum.Frames + 1);
         if (shotPath is null)
             return;
         darkroom!.Save(shotPath);

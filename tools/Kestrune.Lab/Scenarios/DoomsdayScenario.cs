@@ -56,7 +56,10 @@ public sealed class DoomsdayScenario : Scenario
             game.CheckBetween(Time.Elapsed - start, 27, 30, "seconds from the first blow to the last");
             game.Run(6f);
             game.Shot("height");
-            game.Run(10f);
+
+            // Each blow allocates the pieces and debris that it breaks off; a ruined city in the storm should allocate next to nothing.
+            var settled = game.AllocatedPerFrame(() => game.Run(10f));
+            game.CheckBetween(settled, 0, 4096, "bytes allocated a frame once the last blow has passed");
         });
 
         game.Shot("after");

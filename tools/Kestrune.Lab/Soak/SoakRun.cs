@@ -37,7 +37,7 @@ sealed class SoakRun(int seed, float minutes, TextWriter output)
         var frames = (long)(minutes * 60f * FramesPerSecond);
         try
         {
-            using var game = new LabDriver(new() { Seed = seed }, TextWriter.Null);
+            using var game = new LabDriver(new() { Seed = seed }, TextWriter.Null) { LongFrames = output };
             game.Load(MenuScene.Definition);
             for (var action = 1; Frame < frames; action++)
             {

@@ -1,6 +1,11 @@
+using System.Buffers;
+
 namespace Kestrune.Engine.Physics.Geometry;
 
-/// <summary>A mesh's triangles sorted into a uniform grid. The sorting waits until something first comes near.</summary>
+/// <summary>
+/// A mesh's triangles sorted into a uniform grid. The sorting waits until something first comes near. Its storage is borrowed from
+/// the shared pool, for the collider of every broken piece has one.
+/// </summary>
 sealed class TriangleGrid
 {
     const int MostCellsAcross = 64;
@@ -80,11 +85,37 @@ sealed class TriangleGrid
         }
     }
 
+    /// <summary>Empties it and gives its storage back.</summary>
+    public void Release()
+    {
+        lock (sorting)
+        {
+            (positionCount, triangleCount, Bounds, hull, sorted) = (0, 0, default, null, false);
+            GiveBack(ref positions);
+            GiveBack(ref indices);
+            GiveBack(ref cellStarts);
+            GiveBack(ref entries);
+            GiveBack(ref boxes);
+        }
+    }
+
+    /// <summary>Room for that many, whose old values may be lost. Storage of which less than half is used goes back too.</summary>
     static Span<T> Room<T>(ref T[] array, int length)
     {
-        if (array.Length < length)
-            array = new T[array.Length == 0 ? length : length + length / 2];
+        if (array.Length < length || length < array.Length / 2)
+        {
+            GiveBack(ref array);
+            array = ArrayPool<T>.Shared.Rent(length);
+        }
+
         return array.AsSpan(0, length);
+    }
+
+    static void GiveBack<T>(ref T[] array)
+    {
+        if (array.Length > 0)
+            ArrayPool<T>.Shared.Return(array);
+        array = [];
     }
 
     (Vector3, Vector3, Vector3) Corners(int triangle) =>

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Kestrune.World.Terrain;
 
 /// <summary>
@@ -16,8 +14,9 @@ sealed class GroundMesher(TerrainSpawner ground, Vector2Int chunk)
     static readonly List<int> triangles = [];
 
     readonly Vector2Int corner = chunk * (ground.terrainChunkSize * ground.terrainBlockSize);
-    readonly List<Vector3> vertices = [], normals = [];
-    readonly List<Colour> colours = [];
+    // A chunk's layout grows tile by tile as a blast damages it; borrowed storage goes back to the pool as it is outgrown.
+    readonly RentedArray<Vector3> vertices = new(), normals = new();
+    readonly RentedArray<Colour> colours = new();
 
     /// <summary>Lays the tiles out afresh, and gives the mesh the channels that only a new layout changes.</summary>
     public void Generate(Mesh mesh)
@@ -42,8 +41,8 @@ sealed class GroundMesher(TerrainSpawner ground, Vector2Int chunk)
     /// <summary>Reads the grids into the vertices as they stand; false when nothing has changed.</summary>
     public bool Refresh()
     {
-        var points = CollectionsMarshal.AsSpan(vertices);
-        var tints = CollectionsMarshal.AsSpan(colours);
+        var points = vertices.Span;
+        var tints = colours.Span;
         var changed = false;
         for (var n = 0; n < points.Length; n++)
         {
@@ -66,9 +65,9 @@ sealed class GroundMesher(TerrainSpawner ground, Vector2Int chunk)
 
     public void WriteShape(Mesh mesh)
     {
-        mesh.SetPositions(vertices);
-        mesh.SetNormals(normals);
-        mesh.SetColours(colours);
+        mesh.SetPositions(vertices.Span);
+        mesh.SetNormals(normals.Span);
+        mesh.SetColours(colours.Span);
     }
 
     void AddTile(Vector2Int local)
@@ -148,7 +147,15 @@ sealed class GroundMesher(TerrainSpawner ground, Vector2Int chunk)
         uvs2.Add(cellCentre);
     }
 
-    void AddQuad(int a, int b, int c, int d) => triangles.AddRange([a, b, c, c, d, a]);
+    void AddQuad(int a, int b, int c, int d)
+    {
+        triangles.Add(a);
+        triangles.Add(b);
+        triangles.Add(c);
+        triangles.Add(c);
+        triangles.Add(d);
+        triangles.Add(a);
+    }
 
     /// <summary>From the grid and not the triangles, so that the light shows no seam between tiles or chunks.</summary>
     Vector3 NormalAt(int i, int j)

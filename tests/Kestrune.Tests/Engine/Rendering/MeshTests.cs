@@ -20,7 +20,27 @@ public class MeshTests
 
         renderer.SceneObject.Destroy();
         game.Step();
-        Assert.Equal(0, Mesh.LiveCount);
+        Assert.Equal((0, 0), (Mesh.LiveCount, mesh.VertexCount));
+    }
+
+    [Fact]
+    public void A_gone_pieces_storage_serves_the_next_piece()
+    {
+        var (positions, uvs, indices) = (new Vector3[3000], new Vector2[3000], new int[4500]);
+        var bytes = Allocation.Of(() =>
+        {
+            var owner = new Owner();
+            var mesh = new Mesh("Piece", owner);
+            mesh.SetPositions(positions);
+            mesh.SetNormals(positions);
+            mesh.SetUvs(uvs);
+            mesh.SetTriangles(indices);
+            owner.IsDestroyed = true;
+            Mesh.ForgetDestroyed();
+        }, calls: 50);
+
+        // The mesh object itself, against some 120 kB for its storage.
+        Assert.InRange(bytes, 0, 50 * 1024);
     }
 
     [Fact]
@@ -58,5 +78,10 @@ public class MeshTests
         Assert.Contains(points, point => point.Y < 0.01f);
         Assert.InRange(points.Max(point => point.X), 1.6f, 2f);
         Assert.InRange(points.Max(point => point.Y), 9.6f, 10f);
+    }
+
+    sealed class Owner : IDestroyable
+    {
+        public bool IsDestroyed { get; set; }
     }
 }
