@@ -196,7 +196,7 @@ public sealed class Renderer : IDisposable
         var isMain = view.Camera.Target is null;
         foreach (var renderer in MeshRenderer.All)
         {
-            if (!(isMain ? renderer.IsVisible : view.Frustum.Touches(renderer.Bounds)) || !view.Draws(renderer))
+            if (!(isMain ? renderer is { IsVisible: true, HiddenInView: false } : view.Frustum.Touches(renderer.Bounds)) || !view.Draws(renderer))
                 continue;
             var box = renderer.Bounds;
             var (size, distance) = (box.Size, view.DistanceTo(box));

@@ -21,6 +21,18 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Intersects(Bounds other) =>
         Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
+    /// <summary>Whether the straight line between the two points passes through the box or ends in it.</summary>
+    public bool IntersectsSegment(Vector3 from, Vector3 to)
+    {
+        var step = to - from;
+
+        // A tiny slope in place of none keeps the arithmetic clear of 0 × infinity.
+        var inverse = Vector3.One / Vector3.CopySign(Vector3.Max(Vector3.Abs(step), new(1e-20f)), step);
+        var (low, high) = ((Min - from) * inverse, (Max - from) * inverse);
+        var (near, far) = (Vector3.Min(low, high), Vector3.Max(low, high));
+        return MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f)) <= MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, 1f));
+    }
+
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
 
     public float DistanceSquared(Vector3 point) => Vector3.DistanceSquared(point, ClosestPoint(point));

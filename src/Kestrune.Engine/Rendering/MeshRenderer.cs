@@ -42,6 +42,9 @@ public class MeshRenderer : Component
 
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>Left out of the main camera's picture while set. It still casts its shadow and still counts as seen.</summary>
+    public bool HiddenInView { get; set; }
+
     /// <summary>Whether its bounds lay in the main camera's view in the last frame, with or without a window.</summary>
     public bool IsVisible { get; private set; }
 

@@ -86,6 +86,12 @@ public sealed class Vehicle : Component, IDamageTaker, IVulnerableToEmp, ICollis
 
     float ICameraSubject.HeightUsed => Engine.HeightUsed;
 
+    float ICameraSubject.FrontSpaceUsed => Engine.FrontSpaceUsed;
+
+    float ICameraSubject.WidthSpaceUsed => Engine.WidthSpaceUsed;
+
+    Vector3 ICameraSubject.Middle => _meshRenderer.Bounds.Centre;
+
     StateControllerBase? ActiveController => StateController is { Enabled: true } controller ? controller : null;
 
     public static void PlayImpactSound(float speed, Vector3 position)
@@ -93,6 +99,9 @@ public sealed class Vehicle : Component, IDamageTaker, IVulnerableToEmp, ICollis
         if (speed >= 2f)
             AudioController.PlaySound3D(AudioController.audioLibrary?.GetCarImpact(heavy: speed > 12f), position);
     }
+
+    bool ICameraSubject.Owns(Component part) =>
+        part.GetInParent<Vehicle>() == this || (Engine is WheelBasedEngine { Trailer: { } trailer } && part.GetInParent<Trailer>() == trailer);
 
     /// <summary>The first call of a physics step.</summary>
     public void _Update()

@@ -77,6 +77,20 @@ public sealed class RendererTests : IDisposable
         bool IsShaded(Vector3 point) => ColourAt(point).R < 0.5f;
     }
 
+    [Fact]
+    public void A_renderer_hidden_in_view_is_not_drawn_but_still_throws_its_shadow()
+    {
+        var box = AddBox(new(-10f, 10f, 0f), new(4f), Colour.Hex(0xFF0000));
+        box.HiddenInView = true;
+        Draw(8);
+        Assert.True(ColourAt(Vector3.Zero).R < 0.5f, "its shadow");
+        Assert.False(ColourAt(box.Transform.Position) is var colour && colour.R > colour.G + 0.3f, "it is not drawn");
+        Assert.True(box.IsVisible);
+        box.HiddenInView = false;
+        Draw();
+        Assert.True(ColourAt(box.Transform.Position) is var shown && shown.R > shown.G + 0.3f);
+    }
+
     [Theory]
     [InlineData("_RainIntensity", 1f, -0.04f)]
     [InlineData("_CloudCoverage", 1f, -0.04f)]

@@ -1,4 +1,5 @@
 using Kestrune.Content.Scenes;
+using Kestrune.Tests.Engine.Rendering;
 
 namespace Kestrune.Tests.Game;
 
@@ -56,6 +57,7 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(backsAway, CameraControl.GetZoomAmount() > 20f);
     }
 
+    /// <summary>It keeps far enough from the wall that its near plane does not cut into it, and a little further while it can.</summary>
     [Fact]
     public void The_following_camera_stays_on_the_targets_side_of_a_wall_and_ignores_the_wheel()
     {
@@ -65,8 +67,50 @@ public sealed class CameraTests : IDisposable
         CameraControl.SetZoomAmount(30f);
         game.Scroll(1f);
         game.Run(2f);
-        Assert.Equal(21f, Eye.Position.Z, 0.1f);
+        Assert.Equal(21f + CameraClearance.Gap + CameraClearance.Lead, Eye.Position.Z, 0.1f);
         Assert.Equal((30f, LayerData.DefaultLayer), (CameraControl.GetZoomAmount(), target.SceneObject.Layer));
+    }
+
+    [Fact]
+    public void A_wall_just_behind_the_target_tips_the_following_camera_up_and_a_roof_over_it_as_well_is_left_out_of_the_picture()
+    {
+        var target = game.Add(new BoxCollider(), new(0f, 0.5f, 30f));
+        var wall = AddBlock(new(0f, 0f, 28f), new(40f, 80f, 2f));
+        CameraControl.SetTarget(target.Transform);
+        CameraControl.SetZoomAmount(10f);
+        game.Run(2f);
+        Assert.True(Eye.Position is { Y: > 6f, Z: > 29.5f }, $"{Eye.Position}");
+        Assert.True(Vector3.Dot(Eye.Forward, Vector3.Down) > 0.95f && !wall.HiddenInView, $"{Eye.Forward}");
+
+        var roof = AddBlock(new(0f, 3f, 30f), new(40f, 2f, 40f));
+        game.Run(2f);
+        Assert.True(Eye.Position.Z < 25f && wall.HiddenInView && roof.HiddenInView, $"it stays behind, with both out of the way: {Eye.Position}");
+        roof.SceneObject.Destroy();
+        game.Run(2f);
+        Assert.True(Eye.Position.Z > 29f && !wall.HiddenInView, $"{Eye.Position}");
+    }
+
+    [Fact]
+    public void What_stands_in_the_way_of_the_following_camera_is_left_out_of_the_picture_until_it_has_long_been_out_of_it()
+    {
+        var target = game.Add(new BoxCollider(), new(0f, 0.5f, 30f));
+        var tree = AddBlock(new(0f, 3f, 26f), new(3f));
+        tree.SceneObject.Layer = LayerData.BreakableObjectLayer;
+        CameraControl.SetTarget(target.Transform);
+        CameraControl.SetZoomAmount(12f);
+        game.Run(1f);
+        Assert.True(tree.HiddenInView && Eye.Position.Z < 23f, $"{Eye.Position}");
+
+        tree.Transform.Position += Vector3.Right * 20f;
+        game.Step(5);
+        Assert.True(tree.HiddenInView);
+        game.Run(0.5f);
+        Assert.False(tree.HiddenInView);
+
+        tree.Transform.Position -= Vector3.Right * 20f;
+        game.Run(0.2f);
+        CameraControl.SetTarget(null);
+        Assert.False(tree.HiddenInView);
     }
 
     [Fact]
@@ -92,6 +136,15 @@ public sealed class CameraTests : IDisposable
         game.Run(1f);
         Assert.Empty(CameraShaker.instance!.ShakeInstances);
         Assert.True(Vector3.Distance(rest, Eye.Position) < 0.001f);
+    }
+
+    /// <summary>A solid block that is drawn.</summary>
+    MeshRenderer AddBlock(Vector3 centre, Vector3 size)
+    {
+        var block = game.Add(new MeshRenderer { Mesh = TestShapes.Cube, Material = new(Shader.Lit) }, centre);
+        block.Transform.LocalScale = size;
+        block.SceneObject.Add(new BoxCollider());
+        return block;
     }
 
     static float ZoomFor(float asked)

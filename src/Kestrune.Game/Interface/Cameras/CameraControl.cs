@@ -39,6 +39,7 @@ public sealed class CameraControl : Singleton<CameraControl>
     /// <summary>The orthographic camera's place along the pivot's forward axis, and that view's yaw.</summary>
     public float _cameraPos = -100f, _angle = 45f;
 
+    readonly FollowFraming framing = new();
     Camera view = null!;
     ZoomRanges defaultRange;
     (float Start, float End) defaultFogSettings;
@@ -131,6 +132,7 @@ public sealed class CameraControl : Singleton<CameraControl>
     /// <summary>Back to the free view, or to the orthographic one if that is switched on.</summary>
     public void SetDefaultCamera(bool setCameraZoom)
     {
+        framing.Reset();
         cameraType = setOrthographic ? CameraType.Orthographic : CameraType.Default;
         if (!setOrthographic)
             view.FieldOfView = defaultFov;
@@ -147,6 +149,7 @@ public sealed class CameraControl : Singleton<CameraControl>
     /// <summary>Circles a point from afar, as the gunship does.</summary>
     public void SetOrbitalCamera(Vector3 point)
     {
+        framing.Reset();
         (_orbitalPoint, cameraType, zoomRange) = (point, CameraType.OrbitalShip, _orbitZoomRange);
         (view.Orthographic, view.FieldOfView, view.FarClip) = (false, OrbitFov, FarClip);
         if (setOrthographic)
@@ -161,6 +164,7 @@ public sealed class CameraControl : Singleton<CameraControl>
     /// <summary>Switches the orthographic view on or off, and returns whether it is on.</summary>
     public bool SetOrthographicCamera()
     {
+        framing.Reset();
         view.Orthographic = setOrthographic = cameraType != CameraType.Orthographic;
         cameraType = setOrthographic ? CameraType.Orthographic : CameraType.Default;
         Transform.Position = _cameraMoveTarget;
@@ -236,7 +240,7 @@ public sealed class CameraControl : Singleton<CameraControl>
     {
         _cameraMoveTarget = followed.Position.WithY(0f);
         GlideRig(_cameraFollowTargetLerp, pitches: true, steady: true);
-        GlideCamera(CameraClearance.GetRayCastTargetPosition(followed, defaultTarget.Position, cameraCollide), steady: true);
+        framing.Step(new(Transform, cameraRotate, panAmount, zoomAmount, cameraCollide), followed, view.Transform, Share(_cameraZoomLerp, steady: true), deltaTime);
     }
 
     void OrbitCamera()
@@ -297,9 +301,9 @@ public sealed class CameraControl : Singleton<CameraControl>
     }
 
     /// <summary>This is also what brings the camera back to rest after a shake.</summary>
-    void GlideCamera(Vector3 goal, bool steady = false)
+    void GlideCamera(Vector3 goal)
     {
-        var share = Share(_cameraZoomLerp, steady);
+        var share = Share(_cameraZoomLerp, steady: false);
         view.Transform.SetPose(
             Vector3.Blend(view.Transform.Position, goal, share),
             Quaternion.Blend(view.Transform.Rotation, defaultTarget.Rotation, share));

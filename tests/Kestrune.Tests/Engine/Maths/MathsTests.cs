@@ -45,5 +45,15 @@ public sealed class MathsTests
         Assert.Equal(100, random.Range(100, 100));
     }
 
+    [Theory]
+    [InlineData(-2f, 0.5f, 0.5f, 2f, 0.5f, 0.5f, true)]
+    [InlineData(0.5f, 0.5f, 0.5f, 0.6f, 0.6f, 0.6f, true)]
+    [InlineData(-2f, 0.5f, 0.5f, -0.5f, 0.5f, 0.5f, false)]
+    [InlineData(-1f, 2f, 0.5f, 2f, -1f, 0.5f, true)]
+    [InlineData(-1f, 4f, 0.5f, 4f, -1f, 0.5f, false)]
+    [InlineData(0.5f, -1f, 0.5f, 0.5f, -3f, 0.5f, false)]
+    public void A_segment_meets_a_box_that_it_passes_through_or_ends_in(float x1, float y1, float z1, float x2, float y2, float z2, bool meets) =>
+        Assert.Equal(meets, new Bounds(Vector3.Zero, Vector3.One).IntersectsSegment(new(x1, y1, z1), new(x2, y2, z2)));
+
     static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 2e-3f, $"{expected} is not {actual}");
 }
