@@ -27,6 +27,10 @@ public static partial class InterfaceAudit
     public static IEnumerable<Control> ReachableControls() => Shown().Select(ControlOf).OfType<Control>().Distinct()
         .Where(control => control.IsUsable && Canvases.HitTest(control.Rect.ScreenRect.Centre)?.GetInParent<Control>() == control);
 
+    /// <summary>The topmost text, picture or panel drawn over a point of the screen, if any.</summary>
+    public static Graphic? CoverAt(Vector2 point) =>
+        Shown().LastOrDefault(placed => placed.Graphic is not Image { Colour.A: <= 0f } && placed.Area.Intersection(placed.Clip).Contains(point)).Graphic;
+
     /// <summary>
     /// Controls and texts that overlap, leave the screen or their panel, or lie over or under another panel; controls too small to
     /// hit; and texts that cannot be read, or that are shrunk to fit below the lines beside them.

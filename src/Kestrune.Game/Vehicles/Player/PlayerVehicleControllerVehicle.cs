@@ -14,6 +14,9 @@ public class PlayerVehicleControllerVehicle : Component
     protected Vehicle _vehicle = null!;
     protected Vector3 _cameraOffset;
 
+    /// <summary>The camera's pitch, in degrees down from level.</summary>
+    protected float _cameraPan;
+
     VehicleStateController? _stateController;
     bool _vehicleStateEnabled, seated;
 
@@ -56,11 +59,11 @@ public class PlayerVehicleControllerVehicle : Component
         InputManager.DisableCameraInput();
 
         Engine.SetPlayerControl();
-        Engine.GetCameraSettings(out var zoom, out var pan, out _cameraOffset);
+        Engine.GetCameraSettings(out var zoom, out _cameraPan, out _cameraOffset);
         Engine.SetApplyBrakes(false);
         CameraControl.SetTarget(Transform);
         CameraControl.SetZoomAmount(CameraControl.Instance?.cameraType == CameraControl.CameraType.Orthographic ? OrthographicZoom : zoom);
-        CameraControl.SetPanAmount(pan);
+        CameraControl.SetPanAmount(_cameraPan);
         SetCameraUpdateType();
         if (TryGet<Weapon>(out var weapon))
             WeaponController.instantiatedWeapon = weapon;
@@ -119,7 +122,7 @@ public class PlayerVehicleControllerVehicle : Component
         PhysicsWorld.Raycast(point + Vector3.Up * GroundSearchHeight, Vector3.Down, out _, GroundSearchDepth, 1 << LayerData.GroundLayer);
 
     /// <summary>Turns the camera with the vehicle, and keeps it at the vehicle's height.</summary>
-    void UpdateCamera()
+    protected virtual void UpdateCamera()
     {
         CameraControl.SetRotateAmountValue(-CameraYaw);
         CameraControl.SetCameraOffset(_cameraOffset + Vector3.Up * Transform.Position.Y);

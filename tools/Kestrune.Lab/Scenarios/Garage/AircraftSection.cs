@@ -34,6 +34,7 @@ static class AircraftSection
         }
 
         LoseRotor(game);
+        SeeAimFromHigh(game);
     }
 
     static void FlyAttackHelicopter(LabDriver game, Controls controls)
@@ -77,6 +78,45 @@ static class AircraftSection
         game.Run(1f);
         game.Check(!EngineBase.IsPlayerControllingAnyVehicle, $"{controls}: which ends the flight");
         Leave(game, controls, Board(game, FlyingSaucer.Saucer, Plaza), blowsUp: true);
+    }
+
+    /// <summary>
+    /// At the saucer's ceiling, with the advert banner up and on a screen of either shape, what it aims at and the saucer itself are in
+    /// view and under no panel.
+    /// </summary>
+    static void SeeAimFromHigh(LabDriver game)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        game.ShowAdverts();
+        game.Restart();
+        game.EnterBuiltCity();
+        game.ClearTraffic();
+        foreach (var controls in Controls.Both(game))
+        {
+            var saucer = Board(game, FlyingSaucer.Saucer, Plaza);
+            foreach (var (across, down) in new[] { (1280, 720), (720, 1280) })
+            {
+                game.Resize(across, down);
+                Hover(game, saucer, Plaza + new Vector3(10f, UFOEngine.Ceiling, -12f));
+                game.Run(1.5f);
+                game.Shot($"saucer-high-{controls}-{across}x{down}");
+                var place = saucer.Transform.Position;
+                var aim = PhysicsWorld.Raycast(place, Vector3.Down, out var hit, 100f, 1 << LayerData.GroundLayer) ? hit.Point : place.WithY(0f);
+                foreach (var (what, point) in new[] { ("the point that the saucer aims at", aim), ("the saucer", place) })
+                {
+                    var seen = Camera.Main!.WorldToScreenPoint(point);
+                    var pixel = seen.AsVector4().AsVector2();
+                    var within = seen.Z > 0f && new Rect(0f, 0f, Screen.Width, Screen.Height).Grown(-8f).Contains(pixel);
+                    var cover = InterfaceAudit.CoverAt(pixel);
+                    game.Check(within && cover is null,
+                        $"{controls}, {across}x{down}, at the ceiling: {what} is in view at ({pixel.X:0}, {pixel.Y:0}){(cover is null ? "" : $", under {cover}")}");
+                }
+            }
+
+            Leave(game, controls, saucer, blowsUp: true);
+        }
+
+        game.Resize(width, height);
     }
 
     static void HijackNewsHelicopter(LabDriver game, Controls controls)
