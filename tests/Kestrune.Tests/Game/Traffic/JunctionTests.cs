@@ -138,6 +138,29 @@ public class JunctionTests
     }
 
     [Fact]
+    public void A_tank_that_rolls_over_the_line_of_a_red_light_waits_there_until_it_turns_green()
+    {
+        using var game = new TestGame();
+        game.BuildTown(Crossroads);
+        var tank = Drive(22f, -25f, North, Tanks.Patrol);
+        game.RunUntil(() => tank.GetUpComingTrafficLightWayPoint() is not null);
+        var line = tank.GetUpComingTrafficLightWayPoint()!;
+        var light = line.TrafficLight!;
+        game.RunUntil(() => light.IsRedLight() && tank.Vehicle.Engine.IsStopped && line.CachedPosition.Z - tank.FrontPoint.Z < 3f, seconds: 60f);
+
+        // As it would stand had it coasted a little further.
+        tank.Vehicle.Body.Position += Vector3.Forward * (line.CachedPosition.Z - tank.FrontPoint.Z + 0.3f);
+        for (var frame = 0; frame < 60 && light.IsRedLight(); frame++)
+        {
+            game.Step();
+            Assert.InRange(tank.FrontPoint.Z - line.CachedPosition.Z, 0f, 0.6f);
+        }
+
+        game.RunUntil(light.IsGreenLight, seconds: 40f);
+        game.RunUntil(() => tank.FrontPoint.Z > line.CachedPosition.Z + 5f);
+    }
+
+    [Fact]
     public void A_car_waits_at_a_green_light_while_another_stands_in_the_box()
     {
         using var game = new TestGame();

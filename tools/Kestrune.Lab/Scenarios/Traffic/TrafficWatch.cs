@@ -1,5 +1,6 @@
 using Kestrune.Traffic.AI;
 using Kestrune.Traffic.AI.Controllers;
+using Kestrune.Traffic.Junctions;
 using Kestrune.Traffic.Roads;
 
 namespace Kestrune.Lab.Scenarios.Traffic;
@@ -29,10 +30,16 @@ public sealed class TrafficWatch
     {
         const float Creep = 0.5f;
 
+        /// <summary>A vehicle slower than this, in units a second, is coming to a halt, not driving on.</summary>
+        const float Halting = 0.5f;
+
         Vector3 position = driver.Transform.Position, standingAt = driver.Transform.Position;
         Quaternion rotation = driver.Transform.Rotation;
         float standingSince = Time.Elapsed;
         RoadWayPoint? lightAhead;
+
+        /// <summary>The light whose line it rolled over on red while it came to a halt: whether it ran the light is told by how it moves off.</summary>
+        TrafficLight? rolledOver;
         bool inView = true;
 
         public VehicleStateController Driver => driver;
@@ -78,13 +85,28 @@ public sealed class TrafficWatch
 
         void WatchLights()
         {
+            var halting = driver.Vehicle.Engine.AbsoluteCurrentDriveSpeed < Halting;
+            if (rolledOver is { } held && (!held.IsRedLight() || !halting))
+            {
+                Count(held);
+                rolledOver = null;
+            }
+
             if (lightAhead is { TrafficLight: { } light } && lightAhead.IsPointInFront(driver.FrontPoint))
             {
-                RedLightsRun += light.IsRedLight() ? 1 : 0;
-                GreenLightsPassed += light.IsGreenLight() ? 1 : 0;
+                if (light.IsRedLight() && halting)
+                    rolledOver = light;
+                else
+                    Count(light);
             }
 
             lightAhead = driver.NextWayPoint?.UpcomingTrafficLight is { } line && !line.IsPointInFront(driver.FrontPoint) ? line : null;
+        }
+
+        void Count(TrafficLight light)
+        {
+            RedLightsRun += light.IsRedLight() ? 1 : 0;
+            GreenLightsPassed += light.IsGreenLight() ? 1 : 0;
         }
     }
 }

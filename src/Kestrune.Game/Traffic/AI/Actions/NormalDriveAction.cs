@@ -129,14 +129,19 @@ public sealed class NormalDriveAction : VehicleBaseAction
     static bool IsClear(VehicleStateController controller, StopSign stopSign, bool impatient) =>
         stopSign.GetTurnLaneIndex(controller.Route.GetNextNextWayPoint(), out var lane) && stopSign.IsUpToLaneIndexClear(lane, impatient);
 
+    /// <summary>A tank that closes its throttle may roll over the line after it has stopped for the light; it waits all the same.</summary>
     static bool ReactToUpComingTrafficLight(VehicleStateController controller)
     {
         var front = controller.FrontPoint;
-        if (controller.GetUpComingTrafficLightWayPoint() is not { HasTrafficLight: true, TrafficLight: { } light } line || line.IsPointInFront(front))
+        var line = controller.GetUpComingTrafficLightWayPoint();
+        var light = line is { HasTrafficLight: true } ? line.TrafficLight : null;
+        if (controller.StoppedAtLight != light)
+            controller.StoppedAtLight = null;
+        if (line is null || light is null || line.IsPointInFront(front) && controller.StoppedAtLight is null)
             return false;
 
         var engine = controller.Vehicle.Engine;
-        var atLine = Vector3.Distance(line.CachedPosition, front) <= engine.FrontSpaceUsed;
+        var atLine = controller.StoppedAtLight == light || Vector3.Distance(line.CachedPosition, front) <= engine.FrontSpaceUsed;
         if (atLine && light.IsBoxJunctionStalled(controller.Vehicle))
         {
             controller.DoCarHorn(playerHorn: false);
@@ -145,9 +150,16 @@ public sealed class NormalDriveAction : VehicleBaseAction
         }
 
         if (!light.IsRedLight() && !light.IsYellowLight() && light.TrafficLightGroup?.IsStillCrossing(light) != true)
+        {
+            controller.StoppedAtLight = null;
             return false;
+        }
+
         if (atLine)
+        {
             engine.Stop();
+            controller.StoppedAtLight = light;
+        }
         else
             Approach(controller);
         return true;

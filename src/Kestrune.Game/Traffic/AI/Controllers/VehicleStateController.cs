@@ -1,3 +1,4 @@
+using Kestrune.Traffic.Junctions;
 using Kestrune.Traffic.Roads;
 using Kestrune.Vehicles;
 using Kestrune.Vehicles.Engine;
@@ -85,6 +86,9 @@ public class VehicleStateController : StateController<VehicleStateController>
 
     public bool IsGivingWay => Time.Elapsed < givesWayUntil;
 
+    /// <summary>The light at which it has stopped, and waits even if it rolls over the line while it comes to a halt.</summary>
+    public TrafficLight? StoppedAtLight { get; set; }
+
     /// <summary>The middle of its nose, at road level, with whatever it carries ahead.</summary>
     public Vector3 FrontPoint => Transform.Position + Transform.Forward * (Engine.FrontSpaceUsed + NoseOverhang);
 
@@ -135,7 +139,7 @@ public class VehicleStateController : StateController<VehicleStateController>
 
     public void ResetWayPoints()
     {
-        reattachAt = null;
+        (reattachAt, StoppedAtLight) = (null, null);
         Route.Attach(Transform.Position, Transform.Forward);
     }
 
