@@ -10,6 +10,9 @@ public sealed class NormalDriveAction : VehicleBaseAction
 {
     const float AtStopLine = 1f, StopSignWait = 1.25f, FadeOutDistance = 3f;
 
+    /// <summary>In units a second: a vehicle slower than this at a light has all but stopped for it.</summary>
+    const float Halting = 0.5f;
+
     /// <summary>
     /// After this long at a stop sign a driver asks slow traffic on the main road to leave it a gap: a queue there never clears while
     /// the city is busy, and the side road would stand for as long as the rush lasts.
@@ -157,8 +160,10 @@ public sealed class NormalDriveAction : VehicleBaseAction
 
         if (atLine)
         {
+            // One that is still moving on when the light changes, too fast to stop at the line, goes on across.
             engine.Stop();
-            controller.StoppedAtLight = light;
+            if (engine.AbsoluteCurrentDriveSpeed < Halting)
+                controller.StoppedAtLight = light;
         }
         else
             Approach(controller);
