@@ -1,5 +1,6 @@
 using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Traffic.Roads;
+using Kestrune.Vehicles;
 
 namespace Kestrune.Traffic.Junctions;
 
@@ -13,6 +14,17 @@ public sealed class StopSign : Component
 
     /// <summary>In units a second per second: well within any vehicle's brakes, so that one asked to give way stops short of the junction.</summary>
     const float GentleBraking = 5f;
+
+    /// <summary>In units a second: what moves slower than this is standing in a queue.</summary>
+    const float Queueing = 1f;
+
+    /// <summary>How far short of where it must stop a vehicle starts to keep the side road's mouth clear.</summary>
+    const float Heed = 1.5f;
+
+    /// <summary>In seconds: a driver at the line asks again in every frame for as long as it waits.</summary>
+    const float AskLasts = 0.25f;
+
+    float keepClearAskedAt = float.NegativeInfinity;
 
     /// <summary>Nearest to the stop line first.</summary>
     public RoadLane[] _roadLanes = [];
@@ -63,6 +75,38 @@ public sealed class StopSign : Component
         }
 
         return clear;
+    }
+
+    /// <summary>A driver that has waited long at the line asks the main road to leave the mouth of the side road clear.</summary>
+    public void AskToKeepMouthClear() => keepClearAskedAt = Time.Elapsed;
+
+    /// <summary>
+    /// Whether a vehicle on the main road waits short of the side road's mouth, while a driver that has waited long at the line asks it
+    /// to: the lane across the mouth, or the room for the vehicle beyond it, holds something standing, so that it would stand across
+    /// the mouth and shut the side road in for as long as the queue stands.
+    /// </summary>
+    public bool KeepsMouthClear(VehicleStateController driver)
+    {
+        if (Time.Elapsed - keepClearAskedAt > AskLasts || driver.CurrentWayPoint is not { } place || IsInQueue(place))
+            return false;
+        var (engine, pose) = (driver.Vehicle.Engine, driver.Transform);
+        var nose = Vector3.Dot(driver.FrontPoint - Transform.Position, pose.Forward);
+        var speed = engine.AbsoluteCurrentDriveSpeed;
+        if (nose > -RoomToTurn || nose < -RoomToTurn - speed * speed / (2f * GentleBraking) - Heed)
+            return false;
+
+        // From the mouth's near edge to as far beyond its far edge as the vehicle needs.
+        var length = 2f * RoomToTurn + 2f * (engine.FrontSpaceUsed + driver.NoseOverhang) + driver.KeepDistance;
+        var middle = driver.FrontPoint + pose.Forward * (-RoomToTurn - nose + length / 2f);
+        var count = PhysicsWorld.OverlapBox(
+            middle + Vector3.Up, new(engine.WidthSpaceUsed * 0.75f, 1f, length / 2f), pose.Rotation, PhysicsUtility.Colliders, 1 << LayerData.VehicleLayer);
+        foreach (var collider in PhysicsUtility.Colliders.AsSpan(0, count))
+        {
+            if (collider.Body is { } body && body != driver.Vehicle.Body && body.Velocity.Length() < Queueing && collider.GetInParent<Vehicle>() != driver.Vehicle)
+                return true;
+        }
+
+        return false;
     }
 
     static bool LeadsInto(RoadWayPoint? place, RoadLane lane)

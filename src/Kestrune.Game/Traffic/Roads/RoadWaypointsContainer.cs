@@ -25,6 +25,9 @@ public sealed class RoadWaypointsContainer : Component
 
     public TrafficLightGroup? TrafficLightGroup { get; private set; }
 
+    /// <summary>The rule of the side road that joins here, if one does.</summary>
+    public StopSign? StopSign { get; private set; }
+
     /// <summary>From how many sides traffic comes in.</summary>
     public int Entrances => _wayPointDetails.DistinctBy(lane => Vector3Int.Round(lane.roadWayPoints[0].CachedForward)).Count();
 
@@ -166,7 +169,7 @@ public sealed class RoadWaypointsContainer : Component
 
     protected override void OnCreate()
     {
-        TrafficLightGroup = GetInChildren<TrafficLightGroup>();
+        (TrafficLightGroup, StopSign) = (GetInChildren<TrafficLightGroup>(), GetInChildren<StopSign>());
         foreach (var lane in _wayPointDetails)
         {
             for (var i = 0; i < lane.roadWayPoints.Length; i++)

@@ -1,5 +1,6 @@
 using Kestrune.Content.Vehicles;
 using Kestrune.Content.Vehicles.Armour;
+using Kestrune.Traffic.AI.Controllers;
 using Kestrune.Traffic.Junctions;
 using Kestrune.Vehicles.Engine;
 using Kestrune.Weapons.Damage;
@@ -82,6 +83,33 @@ public class JunctionTests
     }
 
     [Theory]
+    [InlineData(true, 10f, 12f)]
+    [InlineData(false, 19f, 21.8f)]
+    public void Traffic_on_the_main_road_leaves_the_mouth_of_a_side_road_clear_while_a_driver_there_asks_it_to(bool asked, float least, float most)
+    {
+        using var game = new TestGame();
+        game.BuildTown(SideRoad);
+        var sign = SceneLoader.FindAll<StopSign>().Single();
+        var standing = Drive(24f, 18f, East);
+        var coming = Drive(-60f, 18f, East);
+        game.Step(5);
+        standing.SpeedNormal = standing.SpeedAtRoadBend = 0f;
+        GoStraightOn(coming);
+        for (var frame = 0; frame < 15 * 60; frame++)
+        {
+            if (asked)
+                sign.AskToKeepMouthClear();
+            game.Step();
+        }
+
+        Assert.True(coming.Vehicle.Engine.IsStopped);
+        Assert.InRange(coming.FrontPoint.X, least, most);
+
+        standing.SceneObject.Destroy();
+        game.RunUntil(() => coming.FrontPoint.X > 30f, seconds: 20f);
+    }
+
+    [Theory]
     [InlineData(-15f, true)]
     [InlineData(11f, false)]
     public void A_waiting_driver_asks_traffic_to_let_it_in_only_while_it_can_still_stop_short_of_the_junction(float at, bool asked)
@@ -91,9 +119,7 @@ public class JunctionTests
         var sign = SceneLoader.FindAll<StopSign>().Single();
         var car = Drive(-60f, 18f, East);
         game.Run(0.5f);
-        var entry = car.CurrentWayPoint!.GetLastWayPointFromRoad().GetNextConnectingTileWayPoint()!.GetLastWayPointFromRoad().GetNextConnectingTileWayPoint()!;
-        var straightOn = entry.GetConnectingWayPoints().Single(branch => branch.GetLastWayPointFromRoad().CachedForward.X > 0.9f);
-        Assert.True(car.FindShortestPathTo(straightOn.GetLastWayPointFromRoad().CachedPosition));
+        GoStraightOn(car);
         game.RunUntil(() => car.FrontPoint.X > at);
         Assert.Equal(asked, sign.IsUpToLaneIndexClear(0, askToBeLetIn: true));
         Assert.Equal(asked, car.IsGivingWay);
@@ -174,5 +200,13 @@ public class JunctionTests
 
         stalled.SceneObject.Destroy();
         game.RunUntil(() => car.FrontPoint.Z > 10f, seconds: 45f);
+    }
+
+    /// <summary>From the west end of the side road's town, along the main road past the side road.</summary>
+    static void GoStraightOn(VehicleStateController car)
+    {
+        var entry = car.CurrentWayPoint!.GetLastWayPointFromRoad().GetNextConnectingTileWayPoint()!.GetLastWayPointFromRoad().GetNextConnectingTileWayPoint()!;
+        var straightOn = entry.GetConnectingWayPoints().Single(branch => branch.GetLastWayPointFromRoad().CachedForward.X > 0.9f);
+        Assert.True(car.FindShortestPathTo(straightOn.GetLastWayPointFromRoad().CachedPosition));
     }
 }

@@ -23,10 +23,10 @@ public sealed class NormalDriveAction : VehicleBaseAction
     const float Turning = 10f;
 
     /// <summary>
-    /// Each vehicle that has come to a stop line: the line, when it may look to move off (not yet known while something stands in its
-    /// way), and whether it has been let go.
+    /// Each vehicle that has come to a stop line: the line, when it came, when it may look to move off (not yet known while something
+    /// stands in its way), and whether it has been let go.
     /// </summary>
-    readonly Dictionary<VehicleStateController, (RoadWayPoint Line, float MayGoAt, bool LetGo)> _waitTimeAtStopSign = [];
+    readonly Dictionary<VehicleStateController, (RoadWayPoint Line, float Came, float MayGoAt, bool LetGo)> _waitTimeAtStopSign = [];
 
     public override void ActUpdate(VehicleStateController controller) => SetVehicleTargetSpeed(controller);
 
@@ -59,6 +59,12 @@ public sealed class NormalDriveAction : VehicleBaseAction
 
         if (ReactToUpComingStopSign(controller) || ReactToUpComingTrafficLight(controller))
             return;
+        if (controller.NextWayPoint.RoadWayPointContainer.StopSign is { } mouth && mouth.KeepsMouthClear(controller))
+        {
+            engine.Stop();
+            return;
+        }
+
         if (controller.AnyPreCollisionDetected)
         {
             ProcessPreCollisionSpeed(controller);
@@ -109,7 +115,7 @@ public sealed class NormalDriveAction : VehicleBaseAction
         }
 
         if (!arrived)
-            wait = (line, float.PositiveInfinity, false);
+            wait = (line, Time.Elapsed, float.PositiveInfinity, false);
         if (!known)
         {
             controller.onDestroyedEvent += StopSignCleanUp;
@@ -122,6 +128,8 @@ public sealed class NormalDriveAction : VehicleBaseAction
         var heldUp = Time.Elapsed - wait.MayGoAt;
         var go = !controller.FrontPreCollisionDetected && heldUp > 0f && IsClear(controller, sign, impatient: heldUp > Patience);
         _waitTimeAtStopSign[controller] = wait with { LetGo = wait.LetGo || go };
+        if (!go && !wait.LetGo && Time.Elapsed - wait.Came > Patience)
+            sign.AskToKeepMouthClear();
         if (go)
             SpeedUnlessObstructed(controller, controller.MovingOffStopSignSpeed);
         else if (controller.FrontPreCollisionDetected || !wait.LetGo)
