@@ -44,18 +44,19 @@ public sealed class StopSign : Component
 
     /// <param name="index">The last lane to look at.</param>
     /// <param name="askToBeLetIn">A queue on the main road never has a gap, so its slow vehicles can be asked to leave one.</param>
-    public bool IsUpToLaneIndexClear(int index, bool askToBeLetIn = false)
+    /// <param name="asker">The vehicle that asks, which is not in its own way.</param>
+    public bool IsUpToLaneIndexClear(int index, bool askToBeLetIn = false, VehicleStateController? asker = null)
     {
         for (var lane = 0; lane <= index; lane++)
         {
-            if (!IsLaneIndexClear(lane, askToBeLetIn))
+            if (!IsLaneIndexClear(lane, askToBeLetIn, asker))
                 return false;
         }
 
         return true;
     }
 
-    public bool IsLaneIndexClear(int landId, bool askToBeLetIn = false)
+    public bool IsLaneIndexClear(int landId, bool askToBeLetIn = false, VehicleStateController? asker = null)
     {
         if ((uint)landId >= _roadLanes.Length)
             return false;
@@ -66,8 +67,12 @@ public sealed class StopSign : Component
         var clear = true;
         foreach (var collider in PhysicsUtility.Colliders.AsSpan(0, count))
         {
-            if (collider.Get<VehicleStateController>() is not { CurrentWayPoint: { } place } driver || IsInQueue(place) || !LeadsInto(place, lane))
+            if (collider.Get<VehicleStateController>() is not { CurrentWayPoint: { } place } driver || driver == asker || IsInQueue(place)
+                || !LeadsInto(place, lane))
+            {
                 continue;
+            }
+
             if (askToBeLetIn && CanGiveWay(driver))
                 driver.GiveWay();
             else
@@ -76,6 +81,10 @@ public sealed class StopSign : Component
 
         return clear;
     }
+
+    /// <summary>Whether a vehicle has come to the end of its turn into a lane: it is on the main road.</summary>
+    public bool HasJoined(int laneIndex, RoadWayPoint? wayPoint) =>
+        (uint)laneIndex < _roadLanes.Length && wayPoint is not null && _roadLanes[laneIndex].Contains(wayPoint);
 
     /// <summary>A driver that has waited long at the line asks the main road to leave the mouth of the side road clear.</summary>
     public void AskToKeepMouthClear() => keepClearAskedAt = Time.Elapsed;

@@ -19,6 +19,9 @@ public sealed class NormalDriveAction : VehicleBaseAction
     /// </summary>
     const float Patience = 12f;
 
+    /// <summary>Long enough for the slowest vehicle to turn out of a side road.</summary>
+    const float MergeSeconds = 6f;
+
     /// <summary>Degrees of bend ahead from which a vehicle counts as turning.</summary>
     const float Turning = 10f;
 
@@ -28,7 +31,17 @@ public sealed class NormalDriveAction : VehicleBaseAction
     /// </summary>
     readonly Dictionary<VehicleStateController, (RoadWayPoint Line, float Came, float MayGoAt, bool LetGo)> _waitTimeAtStopSign = [];
 
-    public override void ActUpdate(VehicleStateController controller) => SetVehicleTargetSpeed(controller);
+    /// <summary>
+    /// Each vehicle that has moved off a stop line and not yet joined the main road: the sign, the last lane that it crosses or joins,
+    /// and until when it goes on asking the traffic there to let it in.
+    /// </summary>
+    readonly Dictionary<VehicleStateController, (StopSign Sign, int Lane, float Until)> _merging = [];
+
+    public override void ActUpdate(VehicleStateController controller)
+    {
+        AskToBeLetIn(controller);
+        SetVehicleTargetSpeed(controller);
+    }
 
     void SetVehicleTargetSpeed(VehicleStateController controller)
     {
@@ -130,6 +143,8 @@ public sealed class NormalDriveAction : VehicleBaseAction
         _waitTimeAtStopSign[controller] = wait with { LetGo = wait.LetGo || go };
         if (!go && !wait.LetGo && Time.Elapsed - wait.Came > Patience)
             sign.AskToKeepMouthClear();
+        if (go && !wait.LetGo)
+            StartMerging(controller, sign);
         if (go)
             SpeedUnlessObstructed(controller, controller.MovingOffStopSignSpeed);
         else if (controller.FrontPreCollisionDetected || !wait.LetGo)
@@ -259,6 +274,35 @@ public sealed class NormalDriveAction : VehicleBaseAction
 
     static float SidewaysGap(VehicleStateController from, VehicleStateController to) =>
         MathF.Abs(from.Transform.InverseTransformPoint(to.Transform.Position).X);
+
+    /// <summary>
+    /// A vehicle that has moved off a stop line goes on asking the traffic on the main road to let it in until it is on the road: what
+    /// came on after it looked would otherwise drive into it, or squeeze past it, as it turns.
+    /// </summary>
+    void StartMerging(VehicleStateController controller, StopSign sign)
+    {
+        if (!sign.GetTurnLaneIndex(controller.Route.GetNextNextWayPoint(), out var lane))
+            return;
+        if (!_merging.ContainsKey(controller))
+            controller.onDestroyedEvent += MergeCleanUp;
+        _merging[controller] = (sign, lane, Time.Elapsed + MergeSeconds);
+    }
+
+    void AskToBeLetIn(VehicleStateController controller)
+    {
+        if (!_merging.TryGetValue(controller, out var merge))
+            return;
+        if (Time.Elapsed > merge.Until || !merge.Sign.Exists() || merge.Sign.HasJoined(merge.Lane, controller.CurrentWayPoint))
+            MergeCleanUp(controller);
+        else
+            merge.Sign.IsUpToLaneIndexClear(merge.Lane, askToBeLetIn: true, asker: controller);
+    }
+
+    void MergeCleanUp(VehicleStateController controller)
+    {
+        _merging.Remove(controller);
+        controller.onDestroyedEvent -= MergeCleanUp;
+    }
 
     void StopSignCleanUp(VehicleStateController controller)
     {
