@@ -99,7 +99,10 @@ public sealed class PreCollisionSensor : Component
         // round a bend would pass beside a motorbike that waits where the bend begins, and a vehicle out of view would slide into it.
         // The lane's way, not the body's, so that a vehicle half way round a turn does not take one waiting beside it for one ahead.
         var origin = Transform.Position + Vector3.Up * Height;
-        if (LaneAhead() is var lane && lane != Vector3.Zero && Sweep(origin, lane, Engine.FrontSpaceUsed + _vehicleController.NoseOverhang + _vehicleController.KeepDistance) is { } ahead)
+        // As wide as the vehicle, so that a motorbike that has come into the lane off its middle, as a turn out of a side road leaves
+        // it, is met rather than passed beside.
+        var reach = Engine.FrontSpaceUsed + _vehicleController.NoseOverhang + _vehicleController.KeepDistance;
+        if (LaneAhead() is var lane && lane != Vector3.Zero && Sweep(origin, lane, reach, MathF.Max(_spherecastRadius, Engine.WidthSpaceUsed)) is { } ahead)
             return ahead;
 
         // A sample is passed over only where the route runs on from it in the direction of the sweep that reaches it, so that no
@@ -109,7 +112,7 @@ public sealed class PreCollisionSensor : Component
             var direction = (samples[i] - origin).Normalised;
             if (i + 1 < samples.Count && Vector3.Distance((samples[i + 1] - samples[i]).Normalised, direction) < NearlyStraight)
                 continue;
-            if (direction != Vector3.Zero && Sweep(origin, direction, Vector3.Distance(origin, samples[i])) is { } hit)
+            if (direction != Vector3.Zero && Sweep(origin, direction, Vector3.Distance(origin, samples[i]), _spherecastRadius) is { } hit)
                 return hit;
             origin = samples[i];
         }
@@ -122,10 +125,10 @@ public sealed class PreCollisionSensor : Component
         : Vector3.Zero;
 
     /// <summary>The nearest hit on anything but the vehicle itself and its trailer.</summary>
-    RaycastHit? Sweep(Vector3 origin, Vector3 direction, float distance)
+    RaycastHit? Sweep(Vector3 origin, Vector3 direction, float distance, float radius)
     {
         RaycastHit? nearest = null;
-        var count = PhysicsWorld.SphereCastAll(origin, _spherecastRadius, direction, hits, distance, _preCollisionMask);
+        var count = PhysicsWorld.SphereCastAll(origin, radius, direction, hits, distance, _preCollisionMask);
         foreach (var hit in hits.AsSpan(0, count))
         {
             if (!IsOwn(hit) && !(nearest?.Distance <= hit.Distance))
