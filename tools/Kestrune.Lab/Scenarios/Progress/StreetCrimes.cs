@@ -172,10 +172,19 @@ static class StreetCrimes
         game.PutWeaponDown();
     }
 
-    /// <summary>Drops a meteor where the car will be when it comes down, or on the car itself if that place is off the city.</summary>
+    /// <summary>
+    /// Drops a meteor where the car will be when it comes down, or on the car itself if that place is off the city. The view cannot
+    /// be centred on a car by the map's edge, so there it looks from further up until the car is in reach.
+    /// </summary>
     static void Strike(LabDriver game, CareerRecord career, Vehicle target)
     {
-        game.View(target.Transform.Position, zoom: 80f, pitch: 80f);
+        foreach (var zoom in new[] { 80f, 140f, 200f })
+        {
+            game.View(target.Transform.Position, zoom: zoom, pitch: 80f);
+            if (CareerRecord.CanClickCity(game.OnScreen(target.Transform.Position)))
+                break;
+        }
+
         var start = Camera.Main!.Transform.Position + Vector3.Up * DisasterSpawners.Meteor.offset.Y;
         var fall = Vector3.Distance(start, target.Transform.Position) / DisasterSpawners.Meteor.weaponData!.Speed;
         var lead = game.OnScreen(target.Transform.Position + target.Body.Velocity * fall);
