@@ -26,7 +26,7 @@ public static class Drivers
         var root = vehicle.SceneObject;
         vehicle.StateController = root.Add(controller);
         (controller._currentState, controller._scaleBounce) = (NormalDrive, Bounce);
-        (controller.StartTurnSensor, controller.KeepDistance) = (Wheelbase(vehicle.Engine), 1.8f);
+        (controller.StartTurnSensor, controller.SteersFrom, controller.KeepDistance) = (Wheelbase(vehicle.Engine), FrontAxle(vehicle.Engine), 1.8f);
         controller._preCollisionSensor = root.Add(new PreCollisionSensor
         {
             _vehicleController = controller,
@@ -47,6 +47,9 @@ public static class Drivers
     static float Wheelbase(EngineBase engine) => engine is WheelBasedEngine { _frontWheels: [var front, ..], _backWheels: [var back, ..] }
         ? front.Transform.LocalPosition.Z - back.Transform.LocalPosition.Z
         : 3f;
+
+    /// <summary>Where the front wheels are, ahead of the middle; the middle itself for tracks and hover pads.</summary>
+    static float FrontAxle(EngineBase engine) => engine is WheelBasedEngine { _frontWheels: [var front, ..] } ? front.Transform.LocalPosition.Z : 0f;
 
     static void AddIndicators(Vehicle vehicle)
     {

@@ -143,6 +143,29 @@ public class JunctionTests
         Assert.InRange(line.CachedPosition.Z - blade.Max.Z, 0f, 1.5f);
     }
 
+    [Theory]
+    [InlineData("Bus")]
+    [InlineData("Bulldozer")]
+    public void A_bus_turns_into_a_side_road_past_a_vehicle_that_waits_at_its_stop_line(string waiting)
+    {
+        using var game = new TestGame();
+        game.BuildTown(SideRoad);
+        var waiter = Drive(22f, -25f, North, waiting == "Bulldozer" ? Bulldozer.Template : VehicleTemplates.Bus);
+        var coming = Drive(45f, 22f, West);
+        game.Step(5);
+        coming.SpeedNormal = coming.SpeedAtRoadBend = 0f;
+        Turn(waiter, West);
+        game.RunUntil(() => waiter.GetUpComingStopSignWayPoint() is { } line && waiter.Vehicle.Engine.IsStopped
+            && Vector3.Distance(line.CachedPosition, waiter.FrontPoint) < 1.5f, seconds: 20f);
+
+        // Held by its middle, the bus swung its nose across the side road's other lane and stopped for good in front of the waiter.
+        var bus = Drive(-60f, 18f, East, VehicleTemplates.Bus);
+        game.Step(5);
+        Turn(bus, South);
+        game.RunUntil(() => bus.Transform.Position.Z < -20f, seconds: 40f);
+        Assert.Equal((bus.Vehicle.HP, waiter.Vehicle.HP), (bus.Vehicle.currentHP, waiter.Vehicle.currentHP));
+    }
+
     [Fact]
     public void A_tank_that_coasts_over_a_stop_line_still_waits_there_until_the_main_road_is_clear()
     {
@@ -203,6 +226,17 @@ public class JunctionTests
     }
 
     /// <summary>From the west end of the side road's town, along the main road past the side road.</summary>
+    /// <summary>Sends the vehicle round the next junction it comes to, onto the arm that leaves it facing the heading.</summary>
+    static void Turn(VehicleStateController vehicle, float heading)
+    {
+        var way = Quaternion.Yaw(heading) * Vector3.Forward;
+        var entry = vehicle.CurrentWayPoint!.GetLastWayPointFromRoad().GetNextConnectingTileWayPoint()!;
+        while (entry.GetConnectingWayPoints().Count < 2)
+            entry = entry.GetLastWayPointFromRoad().GetNextConnectingTileWayPoint()!;
+        var branch = entry.GetConnectingWayPoints().Single(branch => Vector3.Dot(branch.GetLastWayPointFromRoad().CachedForward, way) > 0.9f);
+        Assert.True(vehicle.FindShortestPathTo(branch.GetLastWayPointFromRoad().CachedPosition));
+    }
+
     static void GoStraightOn(VehicleStateController car)
     {
         var entry = car.CurrentWayPoint!.GetLastWayPointFromRoad().GetNextConnectingTileWayPoint()!.GetLastWayPointFromRoad().GetNextConnectingTileWayPoint()!;

@@ -17,7 +17,7 @@ static class SmallTown
     /// <summary>The same with a fourth arm, and so with signals.</summary>
     public const string Crossroads = "..s./ssss/..s./..s.";
 
-    public const float North = 0f, East = 90f;
+    public const float North = 0f, East = 90f, South = 180f, West = -90f;
 
     public static TerrainSpawner BuildTown(this TestGame game, string map)
     {

@@ -20,8 +20,15 @@ public class VehicleStateController : StateController<VehicleStateController>
     public required Vehicle Vehicle;
     public PreCollisionSensor? _preCollisionSensor;
 
-    /// <summary>How far ahead of the vehicle's middle it steers for. At one wheelbase it holds the middle of a bend.</summary>
+    /// <summary>How far ahead of <see cref="SteersFrom"/> it steers for. At one wheelbase it holds that point on the middle of a bend.</summary>
     public float StartTurnSensor = 0.1f;
+
+    /// <summary>
+    /// How far ahead of the vehicle's middle lies the point that it keeps on its lane: the front axle, so that round a turn the nose
+    /// stays in its lane and the back cuts inside, as a long vehicle's does. Held by its middle, a bus turning into a side road
+    /// swings its nose across the oncoming lane, into whatever waits at the stop line.
+    /// </summary>
+    public float SteersFrom;
 
     /// <summary>How far ahead bends, lights and stop signs are heeded.</summary>
     public float RoadBendBreakingSensor = 20f;
@@ -170,8 +177,9 @@ public class VehicleStateController : StateController<VehicleStateController>
     {
         if (CurrentWayPoint is null)
             return;
-        var aim = Transform.InverseTransformPoint(Route.PositionAhead(Transform.Position, StartTurnSensor));
-        Engine.Turn(MathF.Atan2(aim.X, aim.Z) * Scalar.RadToDeg);
+        var from = Transform.Position + Transform.Forward * SteersFrom;
+        var aim = Transform.InverseTransformPoint(Route.PositionAhead(from, StartTurnSensor));
+        Engine.Turn(MathF.Atan2(aim.X, aim.Z - SteersFrom) * Scalar.RadToDeg);
     }
 
     /// <summary>Waits long enough for a vehicle to pull out ahead.</summary>
