@@ -66,7 +66,7 @@ public sealed class TrafficWatch
             if (driver is { IsFading: false, CurrentWayPoint: { } current, NextWayPoint: { } next })
             {
                 Damaged |= vehicle.currentHP < vehicle.HP;
-                FarthestFromLane = MathF.Max(FarthestFromLane, DistanceFromLine(now.Position, current.CachedPosition, next.CachedPosition));
+                FarthestFromLane = MathF.Max(FarthestFromLane, FromLane(now, current, next));
                 LongestStride = MathF.Max(LongestStride, Vector3.Distance(position, now.Position));
                 SharpestTurn = MathF.Max(SharpestTurn, Quaternion.Angle(rotation, now.Rotation));
                 WatchLights();
@@ -78,6 +78,16 @@ public sealed class TrafficWatch
             if (Vector3.Distance(position, standingAt) > Creep)
                 (standingAt, standingSince) = (position, Time.Elapsed);
             LongestStand = MathF.Max(LongestStand, Time.Elapsed - standingSince);
+        }
+
+        /// <summary>How far the point that the driver holds on its lane, its middle or its front wheels, lies to the side of the lane.</summary>
+        float FromLane(Transform now, RoadWayPoint current, RoadWayPoint next)
+        {
+            if (driver.HeldAhead <= 0f)
+                return DistanceFromLine(now.Position, current.CachedPosition, next.CachedPosition);
+            var held = now.Position + now.Forward * driver.HeldAhead;
+            var onLane = driver.Route.PositionAhead(now.Position, driver.HeldAhead);
+            return Vector3.ProjectOnPlane((held - onLane).WithY(0f), driver.Route.DirectionAhead(now.Position, driver.HeldAhead).WithY(0f).Normalised).Length();
         }
 
         static float DistanceFromLine(Vector3 point, Vector3 from, Vector3 to) =>

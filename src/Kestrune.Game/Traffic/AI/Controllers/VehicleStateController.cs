@@ -9,6 +9,9 @@ namespace Kestrune.Traffic.AI.Controllers;
 /// <summary>The AI of a road vehicle: it keeps its place on the lanes and steers along them, while its state's actions choose the speed.</summary>
 public class VehicleStateController : StateController<VehicleStateController>
 {
+    /// <summary>Over how many units of bend radius the point held on the lane moves from the front wheels to the middle.</summary>
+    const float ShareBlend = 1f;
+
     const float ReattachDelay = 0.1f, RideClearance = 0.02f, NearbyTrailer = 2f, GiveWaySeconds = 3f;
 
     /// <summary>How far ahead a vehicle out of view aims, which draws it back to the middle of its lane.</summary>
@@ -26,9 +29,13 @@ public class VehicleStateController : StateController<VehicleStateController>
     /// <summary>
     /// How far ahead of the vehicle's middle lies the point that it keeps on its lane: the front axle, so that round a turn the nose
     /// stays in its lane and the back cuts inside, as a long vehicle's does. Held by its middle, a bus turning into a side road
-    /// swings its nose across the oncoming lane, into whatever waits at the stop line.
+    /// swings its nose across the oncoming lane, into whatever waits at the stop line. <see cref="FrontWheelsShare"/> moves it back to
+    /// the middle round bends too tight for the front wheels.
     /// </summary>
     public float SteersFrom;
+
+    /// <summary>How far ahead of its middle lies the point that it held on its lane when it last steered; 0 while it slides out of view.</summary>
+    public float HeldAhead { get; private set; }
 
     /// <summary>How far ahead bends, lights and stop signs are heeded.</summary>
     public float RoadBendBreakingSensor = 20f;
@@ -177,9 +184,25 @@ public class VehicleStateController : StateController<VehicleStateController>
     {
         if (CurrentWayPoint is null)
             return;
-        var from = Transform.Position + Transform.Forward * SteersFrom;
-        var aim = Transform.InverseTransformPoint(Route.PositionAhead(from, StartTurnSensor));
-        Engine.Turn(MathF.Atan2(aim.X, aim.Z - SteersFrom) * Scalar.RadToDeg);
+        var held = HeldAhead = SteersFrom * FrontWheelsShare();
+        var aim = Transform.InverseTransformPoint(Route.PositionAhead(Transform.Position + Transform.Forward * held, StartTurnSensor));
+        Engine.Turn(MathF.Atan2(aim.X, aim.Z - held) * Scalar.RadToDeg);
+    }
+
+    /// <summary>
+    /// How much of <see cref="SteersFrom"/> it holds: all of it round a bend that its front wheels can follow at full lock, and none
+    /// round one too tight for them, such as the swerve onto a roundabout, where the middle, which turns tighter, holds the lane.
+    /// </summary>
+    float FrontWheelsShare()
+    {
+        if (SteersFrom <= 0f)
+            return 0f;
+        var turned = Vector3.Angle(Route.DirectionAhead(Transform.Position, 0f), Route.DirectionAhead(Transform.Position, StartTurnSensor)) * Scalar.DegToRad;
+        if (turned < 0.001f)
+            return 1f;
+        // The look-ahead is one wheelbase, and at full lock the front wheels run round a circle of the wheelbase over the lock's sine.
+        var tightest = StartTurnSensor / MathF.Sin(Engine.MaxSteering * Scalar.DegToRad);
+        return Scalar.Clamp01((StartTurnSensor / turned - tightest) / ShareBlend);
     }
 
     /// <summary>Waits long enough for a vehicle to pull out ahead.</summary>
@@ -200,7 +223,7 @@ public class VehicleStateController : StateController<VehicleStateController>
     public void LowProcessingModeUpdate(float moveDistanceAhead)
     {
         var body = Vehicle.Body;
-        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        (body.Velocity, body.AngularVelocity, HeldAhead) = (Vector3.Zero, Vector3.Zero, 0f);
         var position = body.Position;
         if (moveDistanceAhead < 0.01f || Engine.IsBrakesOn || Engine.TargetSpeed <= 0.01f || CurrentWayPoint?.IsPointWithinWayPoints(position) != true)
             return;
