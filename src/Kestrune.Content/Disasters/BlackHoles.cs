@@ -10,6 +10,8 @@ public static class BlackHoles
 {
     const float CoreRadius = 9f, DiscRadius = 36f, HaloRadius = 52f;
 
+    static readonly Model Core = new("Core", mesh => mesh.Sphere(default, new(CoreRadius), Colour.Black, sides: 28));
+
     public static readonly Template<Blackhole> BlackHole = new("Black hole", root =>
     {
         Core.AddTo(root, Darkness).CastsShadows = false;
@@ -27,12 +29,11 @@ public static class BlackHoles
 
     static Quaternion Tilt => Quaternion.Euler(10f, 0f, 14f);
 
-    static Model Core => field ??= new("Core", mesh => mesh.Sphere(default, new(CoreRadius), Colour.Black, sides: 28));
     static readonly Material Darkness = new(Shader.Unlit);
     static readonly Material Light = new(new("Singularity")) { Blend = BlendMode.Transparent, TwoSided = true };
 
     /// <summary>The halo comes first, so that the disc is drawn over it.</summary>
-    static Mesh Disc => field ??= new GridMesh("Accretion disc")
+    static readonly Mesh Disc = new GridMesh("Accretion disc")
         .Add(1, 1, (x, y) => new(default, new(x * 2 - 1, y * 2 - 1, 1f, HaloRadius)))
         .Add(1, 1, (x, y) => new(Tilt * new Vector3(x * 2 - 1, 0f, y * 2 - 1) * DiscRadius, new(x * 2 - 1, y * 2 - 1, 0f, 0f)))
         .ToMesh(margin: HaloRadius);

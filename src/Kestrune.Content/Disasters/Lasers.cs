@@ -19,7 +19,7 @@ public static class Lasers
     };
 
     /// <summary>It goes on far above the emitter, so that its top is never seen.</summary>
-    static Mesh Ribbon => field ??= new GridMesh("Beam").Add(1, 1, (side, end) => new(Vector3.Up * (end * 6f - 1f), new(side * 2f - 1f, 4f, 0f, 0f))).ToMesh(4f);
+    static readonly Mesh Ribbon = new GridMesh("Beam").Add(1, 1, (side, end) => new(Vector3.Up * (end * 6f - 1f), new(side * 2f - 1f, 4f, 0f, 0f))).ToMesh(4f);
 
     static Template<Laser> Burning(string name, Colour colour, float width) => new(name, root =>
     {

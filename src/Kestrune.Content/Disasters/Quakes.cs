@@ -16,7 +16,7 @@ public static class Quakes
     public static readonly Template<Earthquake> GreatQuake = Shaking("Great quake", range: 100f, magnitude: 5f, damagePoints: 60);
 
     /// <summary>The seams between plates, which tile.</summary>
-    static Texture Fissures => field ??= Texture.FromPixels("Fissures", MapSize, MapSize, (x, y) => new(FissureAt(new(x, y)), 0f, 0f));
+    static readonly Texture Fissures = Texture.FromPixels("Fissures", MapSize, MapSize, (x, y) => new(FissureAt(new(x, y)), 0f, 0f));
 
     static float FissureAt(Vector2 texel)
     {

@@ -48,9 +48,9 @@ public static class Twisters
 
     static readonly Material Streaks = new(Shader) { Blend = BlendMode.Transparent };
 
-    static Mesh Funnel => field ??= Shell("Funnel", 0f, up => Colour.Blend(Dirt, Storm, up * 2.2f).WithAlpha(1.2f));
+    static readonly Mesh Funnel = Shell("Funnel", 0f, up => Colour.Blend(Dirt, Storm, up * 2.2f).WithAlpha(1.2f));
 
-    static Mesh Veil => field ??= Shell("Veil", 1.7f, _ => Colour.Hex(0xB9BCC2, 0.2f));
+    static readonly Mesh Veil = Shell("Veil", 1.7f, _ => Colour.Hex(0xB9BCC2, 0.2f));
 
     static Mesh Shell(string name, float gap, Func<float, Colour> colourAt) => new GridMesh(name).Add(Sides, Rings, (side, ring) =>
     {

@@ -16,10 +16,10 @@ static class VolcanoShape
     static readonly (float Bearing, float Length)[] Streams =
         [(0.2f, 28f), (1.05f, 19f), (1.8f, 26f), (2.65f, 22f), (3.4f, 28f), (4.15f, 17f), (4.8f, 27f), (5.6f, 23f)];
 
-    public static Texture Map => field ??= Texture.FromPixels("Volcano", MapSize, MapSize, (x, y) =>
+    public static readonly Texture Map = Texture.FromPixels("Volcano", MapSize, MapSize, (x, y) =>
         new(RedAt(new Vector2(x - MapSize / 2, y - MapSize / 2) / TexelsPerStep), 0f, 0f));
 
-    public static Mesh Lava => field ??= new GridMesh("Lava").Add(2 * LavaReach, 2 * LavaReach, (i, j) =>
+    public static readonly Mesh Lava = new GridMesh("Lava").Add(2 * LavaReach, 2 * LavaReach, (i, j) =>
     {
         var place = new Vector2(i - LavaReach, j - LavaReach);
         return new(place.AtHeight(0f), new(LavaDepthAt(place), place.Length() / LavaReach, 0f, 0f));

@@ -14,6 +14,9 @@ public static class Volcanoes
 
     const float VentHeight = 27f, EruptionSeconds = 14f;
 
+    static readonly Model Crags = new("Crags", mesh =>
+        mesh.Around(9, n => mesh.Rock(new(0f, -1.2f, 8.4f), new(2.4f, 2.6f + n % 3 * 0.5f, 1.9f), HotRocks.Basalt, n, 0.25f)));
+
     public static readonly Template<Volcano> Volcano = new("Volcano", root =>
     {
         // By this post a second volcano finds that the place is taken.
@@ -56,9 +59,6 @@ public static class Volcanoes
     });
 
     static readonly Material Molten = new(new("Lava", ShaderValue.Float("_Lava_Flow"), ShaderValue.Float("_Lava_Cool"))) { Blend = BlendMode.Cutout };
-
-    static Model Crags => field ??= new("Crags", mesh =>
-        mesh.Around(9, n => mesh.Rock(new(0f, -1.2f, 8.4f), new(2.4f, 2.6f + n % 3 * 0.5f, 1.9f), HotRocks.Basalt, n, 0.25f)));
 
     static ParticleStyle[] Plume() =>
     [

@@ -114,7 +114,8 @@ sealed class Simulation : IDisposable
         StepNumber++;
         Broadphase.BeforeStep();
         parallel = Threads > 1 && Broadphase.Tree.Proxies.ActiveCount >= CrowdedFrom;
-        if (Threads > 1)
+        // Asking for the count that it already has still costs the library a closure a step.
+        if (Threads > 1 && Jitter2.Parallelization.ThreadPool.Instance.ThreadCount != Threads)
             Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(Threads);
         SharedWork.IsOn = parallel;
         SharedWork.CanWake = Threads > 1;
