@@ -225,7 +225,6 @@ public class JunctionTests
         game.RunUntil(() => car.FrontPoint.Z > 10f, seconds: 45f);
     }
 
-    /// <summary>From the west end of the side road's town, along the main road past the side road.</summary>
     /// <summary>Sends the vehicle round the next junction it comes to, onto the arm that leaves it facing the heading.</summary>
     static void Turn(VehicleStateController vehicle, float heading)
     {
@@ -237,10 +236,6 @@ public class JunctionTests
         Assert.True(vehicle.FindShortestPathTo(branch.GetLastWayPointFromRoad().CachedPosition));
     }
 
-    static void GoStraightOn(VehicleStateController car)
-    {
-        var entry = car.CurrentWayPoint!.GetLastWayPointFromRoad().GetNextConnectingTileWayPoint()!.GetLastWayPointFromRoad().GetNextConnectingTileWayPoint()!;
-        var straightOn = entry.GetConnectingWayPoints().Single(branch => branch.GetLastWayPointFromRoad().CachedForward.X > 0.9f);
-        Assert.True(car.FindShortestPathTo(straightOn.GetLastWayPointFromRoad().CachedPosition));
-    }
+    /// <summary>From the west end of the side road's town, along the main road past the side road.</summary>
+    static void GoStraightOn(VehicleStateController car) => Turn(car, East);
 }
