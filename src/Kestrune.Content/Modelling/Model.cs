@@ -25,6 +25,10 @@ public sealed class Model
     /// <summary>Shows coats as they were modelled.</summary>
     public static Material Coated { get; } = new(Shader.Lit);
 
+    // Shared by every renderer of a model in the common coat, since no renderer writes into its list: thousands of debris need no
+    // copy each. It comes after the coat, whose initialiser runs first.
+    static Material[] CoatedOnly { get; } = [Coated];
+
     public Mesh Mesh => field ??= Build();
 
     /// <summary>Builds the next model that has not been built yet; false when none is left, and later models wait for their first use.</summary>
@@ -39,7 +43,7 @@ public sealed class Model
 
     /// <summary>Gives an object a renderer of this model.</summary>
     public MeshRenderer AddTo(SceneObject target, Material? material = null) =>
-        target.Add(new MeshRenderer { Mesh = Mesh, Material = material ?? Coated });
+        target.Add(new MeshRenderer { Mesh = Mesh, Materials = material is null ? CoatedOnly : [material] });
 
     Mesh Build()
     {

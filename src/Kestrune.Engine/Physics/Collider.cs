@@ -6,7 +6,8 @@ namespace Kestrune.Engine.Physics;
 /// <summary>A solid shape or trigger volume. It is part of the nearest <see cref="Physics.Body"/> at or above it, or else static.</summary>
 public abstract class Collider : BodyPart
 {
-    readonly List<Transform> watched = [];
+    // Only a collider below its body watches anything; the many that sit beside it, such as debris, need no list.
+    List<Transform>? watched;
     Action? invalidate;
 
     private protected Collider() => Proxy = new(this);
@@ -76,14 +77,15 @@ public abstract class Collider : BodyPart
     /// <summary>A body carries its colliders for free; only a move within the body has to be noticed.</summary>
     void WatchUpTo(Body? body)
     {
-        var count = 0;
+        var (count, watching) = (0, watched?.Count ?? 0);
         var same = true;
         for (var place = Transform; body is not null && place != body.Transform; place = place.Parent!, count++)
-            same &= count < watched.Count && watched[count] == place;
-        if (same && count == watched.Count)
+            same &= count < watching && watched![count] == place;
+        if (same && count == watching)
             return;
 
         invalidate ??= Invalidate;
+        watched ??= [];
         foreach (var place in watched)
             place.LocalPoseChanged -= invalidate;
         watched.Clear();

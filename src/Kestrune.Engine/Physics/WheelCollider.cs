@@ -98,10 +98,10 @@ public sealed class WheelCollider : BodyPart
         var state = IsActiveAndEnabled ? FindBody()?.State : null;
         if (state == owner)
             return;
-        owner?.Wheels.Remove(this);
+        owner?.RemoveWheel(this);
         owner?.Wake();
         owner = state;
-        owner?.Wheels.Add(this);
+        owner?.AddWheel(this);
         owner?.Wake();
         Tyre.Reset();
     }

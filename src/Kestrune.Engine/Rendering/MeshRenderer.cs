@@ -37,7 +37,7 @@ public class MeshRenderer : Component
     public Material[] Materials
     {
         get => materials;
-        set => (materials, packed) = (value, new PackedValues[value.Length]);
+        set => (materials, packed) = (value, []);
     }
 
     public bool CastsShadows { get; set; } = true;
@@ -93,7 +93,13 @@ public class MeshRenderer : Component
     public void SetColour(string name, Colour value) => SetVector(name, value);
 
     /// <summary>The values of a sub-mesh as its shader lays them out.</summary>
-    public ReadOnlySpan<float> InstanceValues(int subMesh) => packed[subMesh].Read(materials[subMesh], own);
+    public ReadOnlySpan<float> InstanceValues(int subMesh)
+    {
+        // Made when it is first drawn: debris that falls out of sight, and every renderer without a window, never needs them.
+        if (packed.Length != materials.Length)
+            packed = new PackedValues[materials.Length];
+        return packed[subMesh].Read(materials[subMesh], own);
+    }
 
     protected override void OnEnable()
     {

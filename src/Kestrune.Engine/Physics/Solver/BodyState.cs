@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Kestrune.Engine.Physics.Geometry;
@@ -15,6 +16,10 @@ sealed class BodyState
     Pose? target;
     RestWatch rest;
     bool massStale = true, pathStale;
+
+    // Made with the first wheel or joint: most bodies, such as debris, never have one.
+    List<WheelCollider>? wheels;
+    List<JointConstraint>? joints;
 
     public BodyState(Body body, Simulation simulation)
     {
@@ -40,10 +45,11 @@ sealed class BodyState
 
     public List<ColliderProxy> Colliders { get; } = new(1);
 
-    public List<WheelCollider> Wheels { get; } = [];
+    /// <summary>Valid until a wheel is added or removed.</summary>
+    public ReadOnlySpan<WheelCollider> Wheels => CollectionsMarshal.AsSpan(wheels);
 
-    /// <summary>Those that it holds and those that hold it.</summary>
-    public List<JointConstraint> Joints { get; } = [];
+    /// <summary>Those that it holds and those that hold it; valid until one is added or removed.</summary>
+    public ReadOnlySpan<JointConstraint> Joints => CollectionsMarshal.AsSpan(joints);
 
     public bool IsAwake { get; private set; }
 
@@ -95,14 +101,22 @@ sealed class BodyState
 
     public bool IsJointedTo(BodyState? other)
     {
-        for (var i = 0; other is not null && i < Joints.Count; i++)
+        foreach (var joint in Joints)
         {
-            if (Joints[i].Own == other || Joints[i].Other == other)
+            if (other is not null && (joint.Own == other || joint.Other == other))
                 return true;
         }
 
         return false;
     }
+
+    public void AddWheel(WheelCollider wheel) => (wheels ??= []).Add(wheel);
+
+    public void RemoveWheel(WheelCollider wheel) => wheels?.Remove(wheel);
+
+    public void AddJoint(JointConstraint joint) => (joints ??= []).Add(joint);
+
+    public void RemoveJoint(JointConstraint joint) => joints?.Remove(joint);
 
     public void TakeMotionRules()
     {
@@ -234,7 +248,7 @@ sealed class BodyState
 
     public void NoteTransformMoved() => Link.NoteMoved();
 
-    public bool IsVehicle => IsDynamic && Wheels.Count > 0;
+    public bool IsVehicle => IsDynamic && Wheels.Length > 0;
 
     /// <summary>Whether <see cref="PrepareStep"/> has anything to do.</summary>
     public bool NeedsPreparing => massStale || IsVehicle;
@@ -270,7 +284,7 @@ sealed class BodyState
     {
         if (!IsDynamic)
             AimAtTarget(step);
-        else if (Wheels.Count > 0)
+        else if (Wheels.Length > 0)
             Chassis.Drive(this, step);
         else
             Accelerate(step);
@@ -336,10 +350,10 @@ sealed class BodyState
 
     public void Remove()
     {
-        while (Joints.Count > 0)
+        while (joints is [.., var last])
         {
-            Joints[^1].Joint.Invalidate();
-            Joints[^1].Release();
+            last.Joint.Invalidate();
+            last.Release();
         }
 
         while (Colliders.Count > 0)

@@ -153,7 +153,7 @@ sealed class Broadphase
         neighbours.Sort(static (first, second) => first.Id - second.Id);
         foreach (var other in neighbours)
         {
-            if (other.Owner!.Wheels.Count > 0 || other.Bounds.Grown(0.1f).Intersects(proxy.Bounds))
+            if (other.Owner!.Wheels.Length > 0 || other.Bounds.Grown(0.1f).Intersects(proxy.Bounds))
                 other.Owner.DropContacts(proxy);
         }
     }

@@ -45,7 +45,7 @@ sealed class Chassis(Broadphase broadphase, CollisionFilter filter)
     {
         var motion = new RigidMotion(body);
         foreach (var wheel in body.Wheels)
-            wheel.Tyre.Press(motion, body.Body.Mass / body.Wheels.Count, step);
+            wheel.Tyre.Press(motion, body.Body.Mass / body.Wheels.Length, step);
 
         body.Accelerate(step);
         motion = new(body);

@@ -48,8 +48,8 @@ sealed unsafe class JointConstraint : Constraint<JointConstraint.Slot>
         // Transforms are compared, as both may be showing an interpolated pose.
         var ownPose = new Pose(own.Body.Transform.Position, own.Body.Transform.Rotation);
         made.ownAtRest = other is null ? own.Pose : new Pose(other.Body.Transform.Position, other.Body.Transform.Rotation).ToLocal(ownPose);
-        own.Joints.Add(made);
-        other?.Joints.Add(made);
+        own.AddJoint(made);
+        other?.AddJoint(made);
         other?.Wake();
         own.Wake();
         own.IsPinned |= made.Pins;
@@ -72,9 +72,11 @@ sealed unsafe class JointConstraint : Constraint<JointConstraint.Slot>
             return;
         self.Dispose();
         Own.Native.World.Remove(this);
-        Own.Joints.Remove(this);
-        Other?.Joints.Remove(this);
-        Own.IsPinned = Own.Joints.Exists(static joint => joint.Pins);
+        Own.RemoveJoint(this);
+        Other?.RemoveJoint(this);
+        Own.IsPinned = false;
+        foreach (var joint in Own.Joints)
+            Own.IsPinned |= joint.Pins;
         Own.Wake();
         Other?.Wake();
     }

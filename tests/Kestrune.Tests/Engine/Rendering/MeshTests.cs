@@ -62,6 +62,21 @@ public class MeshTests
     }
 
     [Fact]
+    public void Renderers_of_one_model_keep_their_materials_and_values_apart()
+    {
+        using var game = new TestGame();
+        var model = new Model("Block", builder => builder.Box(Vector3.Zero, Vector3.One, Colour.White));
+        var (first, second) = (model.AddTo(new SceneObject("First")), model.AddTo(new SceneObject("Second")));
+        var values = second.InstanceValues(0).ToArray();
+
+        first.Material = new(Shader.Unlit);
+        first.SetColour("_ObjectColour", Colour.Black);
+        Assert.Same(Model.Coated, second.Material);
+        Assert.Equal(values, second.InstanceValues(0).ToArray());
+        Assert.Equal(Colour.Black, first.GetColour("_ObjectColour"));
+    }
+
+    [Fact]
     public void Simplifying_keeps_a_thin_pole_and_its_head_and_drops_a_speck()
     {
         var lamp = new Model("Lamp", model =>
