@@ -16,6 +16,9 @@ public sealed class RentedArray<T> where T : unmanaged
 
     public ref T this[int index] => ref items.AsSpan(0, Count)[index];
 
+    /// <summary>The storage itself, for a reader that must see the values where they lie; it is replaced when outgrown.</summary>
+    internal T[] Storage => items;
+
     /// <summary>Sets the length. The values are kept only while they fit the storage that it has: after a change they are stale.</summary>
     public Span<T> Resize(int count)
     {

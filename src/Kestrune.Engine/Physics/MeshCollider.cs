@@ -17,7 +17,7 @@ public sealed class MeshCollider : Collider
         set
         {
             field = value;
-            triangles = value is null ? null : value.IsShared ? Shared(value) : Copy(value, own ??= new());
+            triangles = value is null ? null : value.IsShared ? Shared(value) : Take(value, own ??= new());
             Invalidate();
         }
     }
@@ -54,6 +54,15 @@ public sealed class MeshCollider : Collider
         if (!sharedCopies.TryGetValue(mesh, out var copy) || copy.Version != mesh.Version)
             sharedCopies.AddOrUpdate(mesh, copy = new(mesh.Version, Copy(mesh, new())));
         return copy.Triangles;
+    }
+
+    /// <summary>A mesh of its own lends it its triangles where it can: every broken piece would otherwise keep them twice.</summary>
+    static TriangleGrid Take(Mesh mesh, TriangleGrid into)
+    {
+        if (!mesh.CanLendTo(into))
+            return Copy(mesh, into);
+        into.Read(mesh);
+        return into;
     }
 
     static TriangleGrid Copy(Mesh mesh, TriangleGrid into)

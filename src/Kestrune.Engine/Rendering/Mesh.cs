@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kestrune.Engine.Physics.Geometry;
 
 namespace Kestrune.Engine.Rendering;
 
@@ -16,6 +17,9 @@ public sealed class Mesh : IDestroyable
     readonly List<RentedArray<int>> subMeshes = [new()];
     readonly IDestroyable? owner;
     bool destroyed;
+
+    /// <summary>The collider's grid that reads the positions and the first sub-mesh where they lie, instead of keeping a copy.</summary>
+    TriangleGrid? reader;
 
     /// <param name="name">For messages.</param>
     /// <param name="owner">The mesh and its graphics memory go when this does. A shared model has no owner.</param>
@@ -140,6 +144,22 @@ public sealed class Mesh : IDestroyable
 
     public void Destroy() => destroyed = true;
 
+    /// <summary>Whether a grid may read this mesh's triangles in place: one grid at a time, and only those of a single sub-mesh.</summary>
+    internal bool CanLendTo(TriangleGrid grid) => SubMeshCount == 1 && (reader is null || reader == grid);
+
+    /// <summary>The storage of the positions and of the triangles. The grid copies out what it reads before either changes.</summary>
+    internal (Vector3[] Positions, int[] Triangles) LendTo(TriangleGrid grid)
+    {
+        reader = grid;
+        return (positions.Storage, subMeshes[0].Storage);
+    }
+
+    internal void StopLendingTo(TriangleGrid grid)
+    {
+        if (reader == grid)
+            reader = null;
+    }
+
     public override string ToString() => Name;
 
     /// <summary>Lets go of the meshes whose owners have gone, and gives their storage back. Nothing draws or reads them after this.</summary>
@@ -148,6 +168,8 @@ public sealed class Mesh : IDestroyable
     /// <summary>Always true, for the sweep above.</summary>
     bool Release()
     {
+        BeforeChanging(positions);
+        BeforeChanging(subMeshes[0]);
         Version++;
         Bounds = default;
         positions.Release();
@@ -162,14 +184,23 @@ public sealed class Mesh : IDestroyable
 
     Span<T> Resize<T>(RentedArray<T> channel, int count) where T : unmanaged
     {
+        BeforeChanging(channel);
         Version++;
         return channel.Resize(count);
     }
 
     void Replace<T>(RentedArray<T> channel, ReadOnlySpan<T> values) where T : unmanaged
     {
+        BeforeChanging(channel);
         Version++;
         channel.CopyFrom(values);
+    }
+
+    /// <summary>A grid that reads the channel takes its own copy first, for its triangles stay as they were until it is filled again.</summary>
+    void BeforeChanging(object channel)
+    {
+        if (reader is not null && (channel == positions || channel == subMeshes[0]))
+            reader.CopyOut(ofPositions: channel == positions);
     }
 
     void Widen(RentedArray<Vector4> channel, ReadOnlySpan<Vector2> values)

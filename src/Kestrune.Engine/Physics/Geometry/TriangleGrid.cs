@@ -4,7 +4,8 @@ namespace Kestrune.Engine.Physics.Geometry;
 
 /// <summary>
 /// A mesh's triangles sorted into a uniform grid. The sorting waits until something first comes near. Its storage is borrowed from
-/// the shared pool, for the collider of every broken piece has one.
+/// the shared pool, for the collider of every broken piece has one, and it reads the triangles of a mesh that has no other grid
+/// where they lie until the mesh changes them.
 /// </summary>
 sealed class TriangleGrid
 {
@@ -19,6 +20,10 @@ sealed class TriangleGrid
     ConvexHull? hull;
     volatile bool sorted;
 
+    /// <summary>The mesh whose positions or triangles it reads in place; the storage that it does not read there is its own.</summary>
+    Mesh? source;
+    bool ownsPositions = true, ownsIndices = true;
+
     public Bounds Bounds { get; private set; }
 
     public bool IsEmpty => triangleCount == 0;
@@ -30,22 +35,37 @@ sealed class TriangleGrid
 
     public void Fill(ReadOnlySpan<Vector3> newPositions, ReadOnlySpan<int> newIndices)
     {
-        var bounds = Bounds.Empty;
-        foreach (var position in newPositions)
-            bounds = bounds.Including(position);
-        if (!newPositions.IsEmpty && !bounds.Size.HasFiniteParts)
-            throw new ArgumentException("A mesh collider needs finite positions.", nameof(newPositions));
-        if (!newIndices.IsEmpty && (newPositions.IsEmpty || newIndices.ContainsAnyExceptInRange(0, newPositions.Length - 1)))
-            throw new ArgumentException("A triangle names a position that the mesh does not have.", nameof(newIndices));
-
+        var bounds = Check(newPositions, newIndices);
+        StopReading();
         newPositions.CopyTo(Room(ref positions, newPositions.Length));
         newIndices.CopyTo(Room(ref indices, newIndices.Length));
-        (positionCount, triangleCount, Bounds, hull, sorted) = (newPositions.Length, newIndices.Length / 3, bounds, null, false);
+        Refit(newPositions.Length, newIndices.Length / 3, bounds);
+    }
 
-        // Triangles lie on surfaces, so the area of the bounds says how closely they are packed.
-        var size = bounds.Size;
-        var area = size.X * size.Y + size.Y * size.Z + size.Z * size.X;
-        CellSize = IsEmpty ? 1f : MathF.Max(MathF.Sqrt(4f * area / triangleCount), MathF.Max(size.Length() / MostCellsAcross, 0.01f));
+    /// <summary>Takes the positions and first triangles of a mesh that <see cref="Mesh.CanLendTo"/> it, without a copy of its own.</summary>
+    public void Read(Mesh mesh)
+    {
+        var bounds = Check(mesh.Positions, mesh.Triangles);
+        StopReading();
+        GiveBack(ref positions);
+        GiveBack(ref indices);
+        (positions, indices) = mesh.LendTo(this);
+        (source, ownsPositions, ownsIndices) = (mesh, false, false);
+        Refit(mesh.VertexCount, mesh.Triangles.Length / 3, bounds);
+    }
+
+    /// <summary>Copies what it reads of its mesh, which is about to change or give back that storage.</summary>
+    public void CopyOut(bool ofPositions)
+    {
+        lock (sorting)
+        {
+            if (ofPositions && !ownsPositions)
+                (positions, ownsPositions) = (OwnCopy(positions, positionCount), true);
+            else if (!ofPositions && !ownsIndices)
+                (indices, ownsIndices) = (OwnCopy(indices, triangleCount * 3), true);
+            if (ownsPositions && ownsIndices)
+                StopReading();
+        }
     }
 
     public Triangle Get(int triangle, Vector3 scale, Vector3 origin)
@@ -90,6 +110,7 @@ sealed class TriangleGrid
     {
         lock (sorting)
         {
+            StopReading();
             (positionCount, triangleCount, Bounds, hull, sorted) = (0, 0, default, null, false);
             GiveBack(ref positions);
             GiveBack(ref indices);
@@ -111,11 +132,55 @@ sealed class TriangleGrid
         return array.AsSpan(0, length);
     }
 
+    static T[] OwnCopy<T>(T[] lent, int length)
+    {
+        if (length == 0)
+            return [];
+        var copy = ArrayPool<T>.Shared.Rent(length);
+        lent.AsSpan(0, length).CopyTo(copy);
+        return copy;
+    }
+
     static void GiveBack<T>(ref T[] array)
     {
         if (array.Length > 0)
             ArrayPool<T>.Shared.Return(array);
         array = [];
+    }
+
+    static Bounds Check(ReadOnlySpan<Vector3> newPositions, ReadOnlySpan<int> newIndices)
+    {
+        var bounds = Bounds.Empty;
+        foreach (var position in newPositions)
+            bounds = bounds.Including(position);
+        if (!newPositions.IsEmpty && !bounds.Size.HasFiniteParts)
+            throw new ArgumentException("A mesh collider needs finite positions.", nameof(newPositions));
+        if (!newIndices.IsEmpty && (newPositions.IsEmpty || newIndices.ContainsAnyExceptInRange(0, newPositions.Length - 1)))
+            throw new ArgumentException("A triangle names a position that the mesh does not have.", nameof(newIndices));
+        return bounds;
+    }
+
+    /// <summary>Lets go of the storage of the mesh that it read, which is not its own to give back.</summary>
+    void StopReading()
+    {
+        if (source is null)
+            return;
+        source.StopLendingTo(this);
+        if (!ownsPositions)
+            positions = [];
+        if (!ownsIndices)
+            indices = [];
+        (source, ownsPositions, ownsIndices) = (null, true, true);
+    }
+
+    void Refit(int newPositionCount, int newTriangleCount, Bounds bounds)
+    {
+        (positionCount, triangleCount, Bounds, hull, sorted) = (newPositionCount, newTriangleCount, bounds, null, false);
+
+        // Triangles lie on surfaces, so the area of the bounds says how closely they are packed.
+        var size = bounds.Size;
+        var area = size.X * size.Y + size.Y * size.Z + size.Z * size.X;
+        CellSize = IsEmpty ? 1f : MathF.Max(MathF.Sqrt(4f * area / triangleCount), MathF.Max(size.Length() / MostCellsAcross, 0.01f));
     }
 
     (Vector3, Vector3, Vector3) Corners(int triangle) =>
