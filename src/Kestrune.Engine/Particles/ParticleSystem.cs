@@ -14,6 +14,9 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
 
     const float FurthestGround = 200f;
 
+    /// <summary>As many as the shared pool keeps of one size for each core, so that a cleared city does not keep all its effects' room.</summary>
+    const int SparesPerStyle = 8;
+
     // What a system of a style leaves is kept for the next one of that style, which then starts with room for as many as the
     // last had: the shared pool gives its spare arrays to whoever asks first, and in a blast that is mostly the broken buildings.
     static readonly ConditionalWeakTable<ParticleStyle, Stack<Particle[]>> spares = [];
@@ -130,8 +133,10 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
     protected override void OnDestroy()
     {
         count = 0;
-        if (particles.Length > 0)
-            spares.GetOrCreateValue(style).Push(particles);
+        if (particles.Length > 0 && spares.GetOrCreateValue(style) is { Count: < SparesPerStyle } left)
+            left.Push(particles);
+        else if (particles.Length > 0)
+            ArrayPool<Particle>.Shared.Return(particles);
         particles = [];
     }
 
