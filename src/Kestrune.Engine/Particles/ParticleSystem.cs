@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Kestrune.Engine.Particles;
 
@@ -13,10 +14,17 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
 
     const float FurthestGround = 200f;
 
+    /// <summary>As many as the shared pool keeps of one size for each core, so that a cleared city does not keep all its effects' room.</summary>
+    const int SparesPerStyle = 8;
+
+    // What a system of a style leaves is kept for the next one of that style, which then starts with room for as many as the
+    // last had: the shared pool gives its spare arrays to whoever asks first, and in a blast that is mostly the broken buildings.
+    static readonly ConditionalWeakTable<ParticleStyle, Stack<Particle[]>> spares = [];
+
     readonly RandomStream random = new(0);
     readonly List<ParticleSystem> family = [];
     ParticleSystem? tintSource;
-    // Borrowed from the shared pool: effects come and go by the dozen in a blast, each with room for hundreds.
+    // Effects come and go by the dozen in a blast, each with room for hundreds.
     Particle[] particles = [];
     int count;
     float clock, owed;
@@ -125,7 +133,11 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
     protected override void OnDestroy()
     {
         count = 0;
-        Grow(0);
+        if (particles.Length > 0 && spares.GetOrCreateValue(style) is { Count: < SparesPerStyle } left)
+            left.Push(particles);
+        else if (particles.Length > 0)
+            ArrayPool<Particle>.Shared.Return(particles);
+        particles = [];
     }
 
     /// <summary>Takes what <see cref="Move"/> needs of the transforms, and tells how many particles it will move.</summary>
@@ -207,14 +219,27 @@ public sealed class ParticleSystem(ParticleStyle style) : Component
         IsEmitting = style.Looping || !ended;
     }
 
-    /// <summary>Moves the live particles to room for that many, or gives the room back for none.</summary>
+    /// <summary>Moves the live particles to room for at least that many.</summary>
     void Grow(int room)
     {
-        var larger = room == 0 ? [] : ArrayPool<Particle>.Shared.Rent(room);
+        var larger = Room(room);
         particles.AsSpan(0, count).CopyTo(larger);
         if (particles.Length > 0)
             ArrayPool<Particle>.Shared.Return(particles);
         particles = larger;
+    }
+
+    /// <summary>What the last system of the style left, if it has room enough.</summary>
+    Particle[] Room(int room)
+    {
+        if (spares.TryGetValue(style, out var left) && left.TryPop(out var spare))
+        {
+            if (spare.Length >= room)
+                return spare;
+            ArrayPool<Particle>.Shared.Return(spare);
+        }
+
+        return ArrayPool<Particle>.Shared.Rent(room);
     }
 
     void Spawn(Vector3 shift, float headStart)

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
 using Kestrune.Engine.Particles.Drawing;
 
 namespace Kestrune.Tests.Engine;
@@ -41,6 +43,29 @@ public class ParticleTests
         Assert.InRange(game.RunUntil(() => root.IsDestroyed), 1.95f, 2.1f);
         Assert.Equal(1, notices);
         Assert.Equal(state, Rng.Shared.State);
+    }
+
+    [Fact]
+    public void A_system_starts_in_the_room_that_the_last_one_of_its_style_left_while_others_empty_the_shared_pool()
+    {
+        using var game = new TestGame();
+        var crowd = puff with { Burst = 300 };
+        var taken = new List<Particle[]>();
+        var least = long.MaxValue;
+        for (var round = 0; round < 4; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var system = Emitter(crowd);
+            game.Step();
+            Assert.Equal(300, system.Particles.Length);
+            system.SceneObject.Destroy();
+            game.Step();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var size = 16; size <= 512; size *= 2)
+                taken.Add(ArrayPool<Particle>.Shared.Rent(size));
+        }
+
+        Assert.InRange(least, 0, 300 * Unsafe.SizeOf<Particle>() / 4);
     }
 
     [Fact]

@@ -119,6 +119,22 @@ public sealed class PropTests : IDisposable
         Assert.Equal(!rain, bill.DamageCounter > 0);
     }
 
+    [Fact]
+    public void Lighting_or_putting_out_a_fire_costs_as_much_however_many_others_burn()
+    {
+        Assert.Equal(Toggling(burning: 1), Toggling(burning: 200));
+
+        static long Toggling(int burning)
+        {
+            var fires = Enumerable.Range(0, burning).Select(_ =>
+            {
+                var flame = new SceneObject("Flame");
+                return flame.Add(new Fire { particles = flame.Add(new ParticleSystem(new())) });
+            }).ToList();
+            return Allocation.Of(() => fires[0].Enabled = !fires[0].Enabled, calls: 200);
+        }
+    }
+
     [Theory]
     [InlineData(0f, false, 0.5f)]
     [InlineData(10f, false, 0.52f)]

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrune.Vehicles.Parts;
 
 /// <summary>Swaps a vehicle's body for its damaged one at the first hard knock, brings out its loose parts, and dents it.</summary>
@@ -7,6 +9,10 @@ public sealed class VehicleDeformController : Component
 
     /// <summary>Dents push towards this point of the body.</summary>
     static readonly Vector3 Core = new(0f, 0.5f, 0f);
+
+    // A knock is worked out here, for one vehicle at a time, and the dented mesh keeps the shape in between: arrays of its own for
+    // each vehicle would be made at its first knock, and a blast knocks dozens.
+    static readonly List<Vector3> shape = [], shading = [];
 
     public required MeshRenderer carRenderer;
     public required Material twoSideMaterial;
@@ -29,7 +35,7 @@ public sealed class VehicleDeformController : Component
 
     public float minDamage = 5f;
 
-    Vector3[] meshVertices = [], meshNormals = [];
+    Mesh? dented;
     float cooldown, lastUpdate;
     bool carDamaged, wrecked;
 
@@ -79,11 +85,8 @@ public sealed class VehicleDeformController : Component
 
         // Only a dent needs a mesh of its own: wrecks that were never dented go on sharing one.
         if (carRenderer.Mesh == postDamageBodyMesh)
-        {
-            carRenderer.Mesh = postDamageBodyMesh.Copy(SceneObject);
-            (meshVertices, meshNormals) = (postDamageBodyMesh.Positions.ToArray(), new Vector3[postDamageBodyMesh.VertexCount]);
-        }
-
+            carRenderer.Mesh = dented = postDamageBodyMesh.Copy(SceneObject);
+        Fill(shape, dented is null ? default : dented.Positions);
         return true;
     }
 
@@ -102,6 +105,7 @@ public sealed class VehicleDeformController : Component
 
     void DeformVehicle(Vector3 point, float intensity)
     {
+        var meshVertices = CollectionsMarshal.AsSpan(shape);
         var impact = Transform.InverseTransformPoint(point);
         for (var i = 0; i < meshVertices.Length; i++)
         {
@@ -118,9 +122,9 @@ public sealed class VehicleDeformController : Component
     void UpdateMesh()
     {
         var mesh = carRenderer.Mesh!;
-        mesh.SetPositions(meshVertices);
+        mesh.SetPositions(shape);
         mesh.RecalculateNormals();
-        mesh.Normals.CopyTo(meshNormals);
+        var meshNormals = Fill(shading, mesh.Normals);
         for (var i = 0; i < meshNormals.Length; i++)
         {
             var duplicates = cachedVehicleMesh.duplicateVerts[i].vertIndex;
@@ -132,5 +136,13 @@ public sealed class VehicleDeformController : Component
         mesh.SetNormals(meshNormals);
         carCollider?.Mesh = mesh;
         cooldown = DentInterval;
+    }
+
+    static Span<Vector3> Fill(List<Vector3> list, ReadOnlySpan<Vector3> values)
+    {
+        CollectionsMarshal.SetCount(list, values.Length);
+        var span = CollectionsMarshal.AsSpan(list);
+        values.CopyTo(span);
+        return span;
     }
 }

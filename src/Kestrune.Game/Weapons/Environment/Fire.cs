@@ -8,6 +8,11 @@ public sealed class Fire : Component
     /// <summary>How many times sooner a fire stops spreading in the rain.</summary>
     const float RainModifier = 5f;
 
+    // A blast lights fires by the hundred, and each joining or leaving the weather's event would copy the list of all the others:
+    // the weather tells them all through one handler instead.
+    static readonly List<Fire> burning = [];
+    static readonly Action tellAll = TellAll;
+
     public required ParticleSystem particles;
 
     /// <summary>The shortest and the longest burn, in seconds.</summary>
@@ -29,9 +34,19 @@ public sealed class Fire : Component
     ObjectProperties? objectProperties;
     float _weatherModifier = 1f;
 
-    protected override void OnEnable() => WeatherController.onWeatherChangedE += OnWeatherChanged;
+    protected override void OnEnable()
+    {
+        if (burning.Count == 0)
+            WeatherController.onWeatherChangedE += tellAll;
+        burning.Add(this);
+    }
 
-    protected override void OnDisable() => WeatherController.onWeatherChangedE -= OnWeatherChanged;
+    protected override void OnDisable()
+    {
+        burning.Remove(this);
+        if (burning.Count == 0)
+            WeatherController.onWeatherChangedE -= tellAll;
+    }
 
     protected override void OnStart()
     {
@@ -91,4 +106,13 @@ public sealed class Fire : Component
             neighbour.ObjectDamaged(0f, nearness * maxHeat);
         }
     }
+
+    static void TellAll()
+    {
+        foreach (var fire in burning)
+            fire.OnWeatherChanged();
+    }
+
+    [OnLaunch]
+    static void ResetStatics() => burning.Clear();
 }

@@ -15,8 +15,25 @@ public sealed class UIEnvironmentDamageCounter : Component
     protected override void OnLateUpdate()
     {
         if (textUpdated)
-            valueText.Text = $"-$ {_value:N0}".Replace(',', ' ');
+            Show();
         textUpdated = false;
+    }
+
+    /// <summary>The total changes in most frames of a blast: it is written in place, and kept as text only when it reads otherwise.</summary>
+    void Show()
+    {
+        Span<char> text = stackalloc char[64];
+        "-$ ".CopyTo(text);
+        if (!_value.TryFormat(text[3..], out var written, "N0"))
+        {
+            valueText.Text = $"-$ {_value:N0}".Replace(',', ' ');
+            return;
+        }
+
+        text = text[..(3 + written)];
+        text.Replace(',', ' ');
+        if (!text.SequenceEqual(valueText.Text))
+            valueText.Text = new(text);
     }
 
     void Store(double total) => (_value, textUpdated) = (total, true);

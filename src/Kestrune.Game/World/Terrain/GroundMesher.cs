@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrune.World.Terrain;
 
 /// <summary>
@@ -5,20 +7,37 @@ namespace Kestrune.World.Terrain;
 /// The ground shader reads scorch from red, the tile's rotation in degrees from green, 1 in blue for a skirt, the unturned atlas
 /// position from the first texture coordinates and the centre of the atlas cell from the second.
 /// </summary>
-sealed class GroundMesher(TerrainSpawner ground, Vector2Int chunk)
+sealed class GroundMesher
 {
     const float SkirtBottom = -4f, SkirtUvPerUnit = 0.1f;
 
-    // Needed only while a mesh is being laid out, so all chunks share them: growing a set for each set off the collector mid-blast.
+    // Needed only while a mesh is laid out or reshaped, so all chunks share them, and the mesh keeps the layout in between: a copy
+    // for each chunk would grow with every blast that damages it.
+    static readonly List<Vector3> vertices = [], normals = [];
+    static readonly List<Colour> colours = [];
     static readonly List<Vector2> uvs = [], uvs2 = [];
     static readonly List<int> triangles = [];
 
-    readonly Vector2Int corner = chunk * (ground.terrainChunkSize * ground.terrainBlockSize);
-    // A chunk's layout grows tile by tile as a blast damages it; borrowed storage goes back to the pool as it is outgrown.
-    readonly RentedArray<Vector3> vertices = new(), normals = new();
-    readonly RentedArray<Colour> colours = new();
+    readonly TerrainSpawner ground;
+    readonly Vector2Int chunk, corner;
 
-    /// <summary>Lays the tiles out afresh, and gives the mesh the channels that only a new layout changes.</summary>
+    public GroundMesher(TerrainSpawner ground, Vector2Int chunk)
+    {
+        (this.ground, this.chunk) = (ground, chunk);
+        corner = chunk * (ground.terrainChunkSize * ground.terrainBlockSize);
+
+        // Room for a chunk whose every tile is damaged and edged with skirts, so that no blast grows them.
+        int size = ground.terrainBlockSize, across = ground.terrainChunkSize, edges = 4 * across * size;
+        int mostVertices = across * across * (size + 1) * (size + 1) + 4 * edges, mostIndices = 6 * (across * across * size * size + edges);
+        vertices.EnsureCapacity(mostVertices);
+        normals.EnsureCapacity(mostVertices);
+        colours.EnsureCapacity(mostVertices);
+        uvs.EnsureCapacity(mostVertices);
+        uvs2.EnsureCapacity(mostVertices);
+        triangles.EnsureCapacity(mostIndices);
+    }
+
+    /// <summary>Lays the tiles out afresh into the mesh.</summary>
     public void Generate(Mesh mesh)
     {
         vertices.Clear();
@@ -36,38 +55,58 @@ sealed class GroundMesher(TerrainSpawner ground, Vector2Int chunk)
         mesh.SetUvs(uvs);
         mesh.SetUvs2(uvs2);
         mesh.SetTriangles(triangles);
+        WriteShape(mesh);
     }
 
-    /// <summary>Reads the grids into the vertices as they stand; false when nothing has changed.</summary>
-    public bool Refresh()
+    /// <summary>Reads the grids into the mesh's vertices as they stand; false when nothing has changed.</summary>
+    public bool Refresh(Mesh mesh)
     {
-        var points = vertices.Span;
-        var tints = colours.Span;
         var changed = false;
-        for (var n = 0; n < points.Length; n++)
+        Span<Vector3> points = default, shading = default;
+        Span<Colour> tints = default;
+        var shown = mesh.Positions;
+        var shownTints = mesh.Colours;
+        for (var n = 0; n < shown.Length; n++)
         {
-            if (points[n].Y == SkirtBottom)
+            if (shown[n].Y == SkirtBottom)
                 continue;
-            int i = corner.X + (int)points[n].X, j = corner.Y + (int)points[n].Z;
+            int i = corner.X + (int)shown[n].X, j = corner.Y + (int)shown[n].Z;
             float height = ground.GetDensity(i, j), scorch = ground.GetDamage(i, j);
-            if (height == points[n].Y && scorch == tints[n].R)
+            if (height == shown[n].Y && scorch == shownTints[n].R)
                 continue;
 
-            changed = true;
+            if (!changed)
+            {
+                points = Copy(shown, vertices);
+                shading = Copy(mesh.Normals, normals);
+                tints = Copy(shownTints, colours);
+                changed = true;
+            }
+
             points[n].Y = height;
             tints[n] = tints[n] with { R = scorch, A = 1f };
             if (tints[n].B == 0f)
-                normals[n] = NormalAt(i, j);
+                shading[n] = NormalAt(i, j);
         }
 
+        if (changed)
+            WriteShape(mesh);
         return changed;
     }
 
-    public void WriteShape(Mesh mesh)
+    static void WriteShape(Mesh mesh)
     {
-        mesh.SetPositions(vertices.Span);
-        mesh.SetNormals(normals.Span);
-        mesh.SetColours(colours.Span);
+        mesh.SetPositions(vertices);
+        mesh.SetNormals(normals);
+        mesh.SetColours(colours);
+    }
+
+    static Span<T> Copy<T>(ReadOnlySpan<T> values, List<T> into)
+    {
+        CollectionsMarshal.SetCount(into, values.Length);
+        var copy = CollectionsMarshal.AsSpan(into);
+        values.CopyTo(copy);
+        return copy;
     }
 
     void AddTile(Vector2Int local)

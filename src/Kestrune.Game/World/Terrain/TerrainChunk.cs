@@ -95,7 +95,7 @@ public sealed class TerrainChunk : Component
             if (!spawn)
                 NewsController.instance?._terrainWasDamaged = true;
         }
-        else if (mesher.Refresh())
+        else if (mesher.Refresh(mesh))
         {
             // Sorting a collider's triangles is most of the cost, so chunks reshaped frame after frame take turns at it.
             colliderIsBehind |= Time.FrameCount == lastReshapedFrame + 1;
@@ -128,13 +128,8 @@ public sealed class TerrainChunk : Component
         updateChunk = false;
     }
 
-    void ShowShape()
-    {
-        mesher.WriteShape(mesh);
-
-        // Level ground has nothing to shade.
-        meshRenderer.CastsShadows = mesh.Bounds.Max.Y > 1f;
-    }
+    // Level ground has nothing to shade.
+    void ShowShape() => meshRenderer.CastsShadows = mesh.Bounds.Max.Y > 1f;
 
     void UpdateCollider() => (meshCollider.Mesh, colliderIsBehind) = (mesh, false);
 

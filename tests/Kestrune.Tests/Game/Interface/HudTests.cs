@@ -190,12 +190,21 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void The_total_is_grouped_by_spaces()
+    public void The_total_is_grouped_by_spaces_and_written_anew_only_when_it_reads_otherwise()
     {
         Open(Weapon("A"));
         EnvironmentController.Instance!.ModifyDamageCounter(1234567, false);
         game.Step();
-        Assert.Equal("-$ 1 234 567", game.Find<UIEnvironmentDamageCounter>().valueText.Text);
+        var label = game.Find<UIEnvironmentDamageCounter>().valueText;
+        var shown = label.Text;
+        Assert.Equal("-$ 1 234 567", shown);
+
+        EnvironmentController.Instance.ModifyDamageCounter(0.2, false);
+        game.Step();
+        Assert.Same(shown, label.Text);
+        EnvironmentController.Instance.ModifyDamageCounter(1, false);
+        game.Step();
+        Assert.Equal("-$ 1 234 568", label.Text);
     }
 
     static WeaponSpawner Weapon(string name, Action<WeaponSpawner>? change = null)

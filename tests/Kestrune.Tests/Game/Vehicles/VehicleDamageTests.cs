@@ -94,6 +94,22 @@ public sealed class VehicleDamageTests : IDisposable
     }
 
     [Fact]
+    public void Each_car_keeps_its_own_dents_while_others_are_knocked_in_between()
+    {
+        var (first, second) = (ground.Park(Plain), ground.Park(Plain, new(20f, 0f, 0f)));
+        var (whole, nose, tail) = (CarModels.Saloon.Damaged.Mesh.Positions.ToArray(), new Vector3(0.8f, 0.7f, 2.1f), new Vector3(-0.8f, 0.7f, -2.1f));
+        first._vehicleDeformController!.TriggerDeform(nose, 20f);
+        second._vehicleDeformController!.TriggerDeform(second.Transform.TransformPoint(tail), 20f);
+        Game.Run(0.6f);
+        first._vehicleDeformController.TriggerDeform(nose, 20f);
+
+        var dented = first._meshRenderer.Mesh!.Positions.ToArray();
+        Assert.All(whole.Zip(dented), pair => Assert.True(pair.First == pair.Second || Vector3.Distance(pair.First, nose) < 1.5f));
+        Assert.NotEqual(whole, dented);
+        Assert.NotEqual(whole, second._meshRenderer.Mesh!.Positions.ToArray());
+    }
+
+    [Fact]
     public void Unlatched_panels_swing_outwards_and_a_wreck_sheds_its_parts_which_go_once_out_of_view()
     {
         var car = ground.Board(ground.Park(Plain));

@@ -75,5 +75,28 @@ public sealed class GroundShapeTests
         Assert.Equal((1f, 120 - 2 + 800), (ground.GetDamage(30, 50), Triangles(ground)));
     }
 
+    [Fact]
+    public void Each_chunk_keeps_its_own_shape_through_blasts_on_others_and_a_blast_on_dug_ground_allocates_nothing()
+    {
+        using var game = new TestGame();
+        var ground = game.BuildGround();
+        var (near, far) = (ground.GetTileCenter(new(1, 1)), ground.GetTileCenter(new(4, 4)));
+        DamageBase.DeformMesh(30f, 100f, near);
+        DamageBase.DeformMesh(9f, 100f, far);
+        DamageBase.DeformMesh(12f, 300f, near);
+
+        foreach (var chunk in ground.Chunks)
+        {
+            var corner = chunk.coords * (ground.terrainChunkSize * ground.terrainBlockSize);
+            foreach (var point in chunk.Require<MeshRenderer>().Mesh!.Positions)
+            {
+                if (point.Y != -4f)
+                    Assert.Equal(ground.GetDensity(corner.X + (int)point.X, corner.Y + (int)point.Z), point.Y);
+            }
+        }
+
+        Assert.Equal(0, Allocation.Of(() => DamageBase.DeformMesh(9f, 1f, near), calls: 20));
+    }
+
     static int Triangles(TerrainSpawner ground) => ground.Chunks.Sum(chunk => chunk.Require<MeshRenderer>().Mesh!.Triangles.Length / 3);
 }
