@@ -22,7 +22,8 @@ public static class LightningBolts
 
     static Template<Lightning> Striking(string name, Colour glow, float size)
     {
-        var shapes = new Lazy<Mesh[]>(() => [.. Enumerable.Range(1, 6).Select(seed => Shape(new(seed), size))]);
+        // Made with the class, so that the menu's warm-up builds them rather than the first strike, in its frame.
+        Mesh[] shapes = [Shape(new(1), size), Shape(new(2), size), Shape(new(3), size), Shape(new(4), size), Shape(new(5), size), Shape(new(6), size)];
         var strike = Strike($"{name} strike", glow, size);
         return new(name, root =>
         {
@@ -33,7 +34,7 @@ public static class LightningBolts
             return root.Add(new Lightning
             {
                 _meshRenderer = bolt,
-                _lightningMeshes = shapes.Value,
+                _lightningMeshes = shapes,
                 _directionalLight = flash.Add(new FillLight { Colour = Colour.Blend(glow, Colour.White, 0.55f), Intensity = 0.4f }),
                 _lightningSounds = Sounds.Thunder,
                 _impactEffect = strike,
