@@ -61,7 +61,6 @@ sealed class BatchDrawer(GL gl, MeshCache meshes, TextureCache textures, DrawCou
             instances.AddRange(batch.Floats);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         gl.BufferData<float>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(instances), BufferUsageARB.StreamDraw);
-        GpuMesh.SetMissingChannels(gl);
     }
 
     /// <summary>Draws the mesh's first triangle once with the material, as a batch would, from the instance in the buffer.</summary>

@@ -8,49 +8,46 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
 {
     const uint FirstInstanceAttribute = 5;
 
-    readonly uint layout = gl.GenVertexArray(), vertices = gl.GenBuffer(), indices = gl.GenBuffer();
+    readonly uint layout = gl.GenVertexArray(), indices = gl.GenBuffer();
+    readonly uint[] channels = [gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer()];
     int[] starts = [];
     uint instanceAttributesEnd = FirstInstanceAttribute;
 
     public int Version { get; private set; } = -1;
     public int UsedIn { get; set; }
 
-    /// <summary>What a shader reads from a channel that the mesh lacks.</summary>
-    public static void SetMissingChannels(GL gl)
-    {
-        gl.VertexAttrib4(1, 0f, 1f, 0f, 0f);
-        gl.VertexAttrib4(2, 1f, 1f, 1f, 1f);
-        gl.VertexAttrib4(3, 0f, 0f, 0f, 0f);
-        gl.VertexAttrib4(4, 0f, 0f, 0f, 0f);
-    }
-
+    /// <summary>
+    /// Every mesh meets the shaders in one layout: each channel in a buffer of its own, and one that the mesh lacks filled with what a
+    /// shader should read from it. A software driver compiles a surface's vertex stage again for each layout, and channels packed one
+    /// after another into a buffer lie at offsets that follow the number of vertices, so a small mesh of a new size cost a weapon's
+    /// first blast a compile in each pass.
+    /// </summary>
     public void Upload(Mesh mesh)
     {
         Version = mesh.Version;
         gl.BindVertexArray(layout);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-        var floats = 3 * (mesh.VertexCount + mesh.Normals.Length) + 4 * (mesh.Colours.Length + mesh.Uvs.Length + mesh.Uvs2.Length);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)floats * sizeof(float), null, BufferUsageARB.StaticDraw);
-        nint offset = 0;
-        Channel(0, mesh.Positions);
-        Channel(1, mesh.Normals);
-        Channel(2, mesh.Colours);
-        Channel(3, mesh.Uvs);
-        Channel(4, mesh.Uvs2);
+        Channel(0, mesh.Positions, default);
+        Channel(1, mesh.Normals, Vector3.Up);
+        Channel(2, mesh.Colours, Colour.White);
+        Channel(3, mesh.Uvs, default(Vector4));
+        Channel(4, mesh.Uvs2, default(Vector4));
         UploadTriangles(mesh);
 
-        void Channel<T>(uint attribute, ReadOnlySpan<T> values) where T : unmanaged
+        void Channel<T>(uint attribute, ReadOnlySpan<T> values, T missing) where T : unmanaged
         {
-            if (values.IsEmpty || values.Length != mesh.VertexCount)
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, channels[attribute]);
+            if (values.Length == mesh.VertexCount)
+                gl.BufferData(BufferTargetARB.ArrayBuffer, values, BufferUsageARB.StaticDraw);
+            else
             {
-                gl.DisableVertexAttribArray(attribute);
-                return;
+                var filled = ArrayPool<T>.Shared.Rent(mesh.VertexCount);
+                filled.AsSpan(0, mesh.VertexCount).Fill(missing);
+                gl.BufferData<T>(BufferTargetARB.ArrayBuffer, filled.AsSpan(0, mesh.VertexCount), BufferUsageARB.StaticDraw);
+                ArrayPool<T>.Shared.Return(filled);
             }
 
-            gl.BufferSubData(BufferTargetARB.ArrayBuffer, offset, values);
             gl.EnableVertexAttribArray(attribute);
-            gl.VertexAttribPointer(attribute, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, (void*)offset);
-            offset += values.Length * sizeof(T);
+            gl.VertexAttribPointer(attribute, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, null);
         }
     }
 
@@ -94,7 +91,7 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
     public void Dispose()
     {
         gl.DeleteVertexArray(layout);
-        gl.DeleteBuffer(vertices);
+        gl.DeleteBuffers(channels);
         gl.DeleteBuffer(indices);
     }
 

@@ -5,9 +5,19 @@ namespace Kestrune.Desktop.Rendering;
 /// <summary>Takes the scene to its output: bloom, edge smoothing, the vignette and the gunship's lens.</summary>
 sealed class PostPass(GL gl, ScreenPrograms programs) : IDisposable
 {
+    /// <summary>Every way of finishing a picture: the levels' edges, the map view's and the gunship's, each with and without its lens.</summary>
+    static readonly (string Sampling, string Lens)[] Finishes =
+    [
+        ("SMOOTH_EDGES", "PLAIN"), ("SMOOTH_EDGES", "LENS"), ("SAME_SIZE", "PLAIN"), ("SAME_SIZE", "LENS"), ("PLAIN", "PLAIN"), ("PLAIN", "LENS"),
+    ];
+
     readonly RenderTarget[] halos = [new(gl), new(gl), new(gl), new(gl), new(gl)];
 
-    public void Draw(RenderTarget scene, QualityPreset preset, PostProfile profile, uint output, Vector2Int outputSize)
+    /// <summary>The next of <see cref="Finishes"/> to prepare; none is prepared with the first picture, which is shown as soon as it can be.</summary>
+    int unprepared = -1;
+
+    /// <param name="preparesOthers">Whether this is the main view, which prepares the other finishes on the way.</param>
+    public void Draw(RenderTarget scene, QualityPreset preset, PostProfile profile, uint output, Vector2Int outputSize, bool preparesOthers = false)
     {
         var blooms = preset.Bloom && profile.Bloom > 0f;
         if (blooms)
@@ -21,6 +31,8 @@ sealed class PostPass(GL gl, ScreenPrograms programs) : IDisposable
         program.Set("grade", new Vector4(profile.Vignette, profile.VignetteSmoothness, profile.Saturation, Time.FrameCount % 64));
         program.Set("lens", new Vector2(profile.FilmGrain ? 1f : 0f, profile.ColourCurves ? 1f : 0f));
         programs.Draw();
+        if (preparesOthers && unprepared < Finishes.Length)
+            PrepareNext();
         if (!blooms)
             return;
 
@@ -33,6 +45,24 @@ sealed class PostPass(GL gl, ScreenPrograms programs) : IDisposable
     {
         foreach (var halo in halos)
             halo.Dispose();
+    }
+
+    /// <summary>
+    /// Draws on nothing, into the output, with the next finish. A software driver compiles a program when it first draws with it: the
+    /// gunship's lens, say, would otherwise cost the frame in which it is first looked through.
+    /// </summary>
+    void PrepareNext()
+    {
+        if (unprepared >= 0)
+        {
+            gl.Enable(EnableCap.ScissorTest);
+            gl.Scissor(0, 0, 0, 0);
+            programs.Use("Post", Finishes[unprepared].Sampling, Finishes[unprepared].Lens);
+            programs.Draw();
+            gl.Disable(EnableCap.ScissorTest);
+        }
+
+        unprepared++;
     }
 
     /// <summary>Halves the glow again and again, then adds each size onto the next larger, which leaves a wide soft halo.</summary>

@@ -133,7 +133,7 @@ public sealed class Renderer : IDisposable
         DrawScene(view);
         if (view.Preset.Samples > 1)
             scene.CopyTo(resolved);
-        post.Draw(view.Preset.Samples > 1 ? resolved : scene, view.Preset, PostVolume.CurrentProfile, Output, Screen.Size);
+        post.Draw(view.Preset.Samples > 1 ? resolved : scene, view.Preset, PostVolume.CurrentProfile, Output, Screen.Size, preparesOthers: true);
         view.Camera.AnnounceRendered();
     }
 

@@ -48,6 +48,9 @@ sealed class ChildProcess : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>The exit code once it has ended, waiting as long as given; a signal that ended it gives 128 and its number.</summary>
+    public int? ExitCodeWithin(TimeSpan wait) => process.WaitForExit(wait) ? process.ExitCode : null;
+
     /// <summary>Polls for something that the program is to bring about.</summary>
     public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

@@ -165,6 +165,9 @@ public sealed class PlaythroughTests
     /// </summary>
     sealed class RealGame : IDisposable
     {
+        /// <summary>Long enough for a game that has closed its window to finish ending.</summary>
+        static readonly TimeSpan Ending = TimeSpan.FromSeconds(10);
+
         readonly Dictionary<string, Rect> places;
         readonly TemporaryFolder data = new();
         readonly VirtualDisplay display = new();
@@ -213,7 +216,7 @@ public sealed class PlaythroughTests
         public int[] Row(string control, int inset = 0)
         {
             var place = places[control];
-            return display.Pixels(window, (int)place.X + inset, Height - (int)place.Centre.Y, (int)place.Width - 2 * inset);
+            return Pixels((int)place.X + inset, Height - (int)place.Centre.Y, (int)place.Width - 2 * inset);
         }
 
         public void Point(Vector2 at) => display.Do($"mousemove --window {window} {(int)at.X} {Height - (int)at.Y}");
@@ -276,7 +279,7 @@ public sealed class PlaythroughTests
         public bool KnobAt(string place)
         {
             var (knob, slider) = (places[place], places["Effects/Volume"]);
-            var row = display.Pixels(window, (int)slider.X, Height - (int)(knob.Centre.Y + knob.Height / 4f), (int)slider.Width);
+            var row = Pixels((int)slider.X, Height - (int)(knob.Centre.Y + knob.Height / 4f), (int)slider.Width);
             var (first, last) = (Array.FindIndex(row, IsAccent), Array.FindLastIndex(row, IsAccent));
             return first >= 0 && last - first < knob.Width && MathF.Abs(slider.X + (first + last) / 2f - knob.Centre.X) <= 1.5f;
         }
@@ -309,6 +312,22 @@ public sealed class PlaythroughTests
 
         static bool IsAccent(int pixel) => Colour.Hex((uint)pixel) == Theme.Accent;
 
-        Colour At(Vector2 point) => Colour.Hex((uint)display.Pixels(window, (int)point.X, Height - (int)point.Y, 1)[0]);
+        Colour At(Vector2 point) => Colour.Hex((uint)Pixels((int)point.X, Height - (int)point.Y, 1)[0]);
+
+        /// <summary>
+        /// One row of what the window shows. The window of a game that has ended is gone, and the X server's refusal to read it would
+        /// not tell why: the failure then says how the game ended, with what it wrote.
+        /// </summary>
+        int[] Pixels(int x, int y, int count)
+        {
+            try
+            {
+                return display.Pixels(window, x, y, count);
+            }
+            catch (Xunit.Sdk.XunitException refusal) when (Game.ExitCodeWithin(Ending) is { } code)
+            {
+                throw new Xunit.Sdk.XunitException($"The game ended with code {code} while its window was read: {refusal.Message}\n{Game}\n{Logged()}");
+            }
+        }
     }
 }

@@ -168,6 +168,34 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_mesh_with_positions_alone_is_drawn_as_a_white_one_facing_up()
+    {
+        var bare = Square("Bare", 12);
+        var full = Square("Full", 5);
+        full.SetNormals(Enumerable.Repeat(Vector3.Up, full.VertexCount).ToArray());
+        full.SetColours(Enumerable.Repeat(Colour.White, full.VertexCount).ToArray());
+        full.SetUvs(new Vector4[full.VertexCount]);
+        full.SetUvs2(new Vector4[full.VertexCount]);
+        var material = new Material(Shader.Lit) { TwoSided = true };
+        game.Add(new MeshRenderer { Mesh = bare, Material = material }, new(-6f, 1f, 6f));
+        game.Add(new MeshRenderer { Mesh = full, Material = material }, new(6f, 1f, 6f));
+
+        Draw();
+        var (drawn, expected) = (ColourAt(new(-6f, 1f, 6f)), ColourAt(new(6f, 1f, 6f)));
+        Assert.True(expected.R > 0.5f, $"{expected}");
+        Assert.True(Vector4.Distance((Vector4)drawn, (Vector4)expected) < 0.02f, $"{drawn} against {expected}");
+
+        // A square of four corners, with as many spare vertices as asked, so that the two meshes differ in size.
+        static Mesh Square(string name, int spare)
+        {
+            var mesh = new Mesh(name);
+            mesh.SetPositions((ReadOnlySpan<Vector3>)[new(-4f, 0f, -4f), new(-4f, 0f, 4f), new(4f, 0f, 4f), new(4f, 0f, -4f), .. new Vector3[spare]]);
+            mesh.SetTriangles((ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3]);
+            return mesh;
+        }
+    }
+
+    [Fact]
     public void A_second_camera_fills_its_texture_and_the_screen_can_be_read_after_the_main_one()
     {
         var (target, block) = (new Texture("Target", 32, 32), new Texture("Block", 8, 8));
